@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Orvo.Engine;
+
+/// <summary>Puts cameras, renderers and canvases in order, and draws them.</summary>
+internal static class Compositor
+{
+    private static readonly List<Camera> Cameras = [];
+    private static readonly List<IDrawable> Drawables = [];
+    private static readonly List<Placement> Placements = [];
+
+    /// <summary>Everything that is shown now, from back to front. Valid until the next call.</summary>
+    public static ReadOnlySpan<Placement> Arrange()
+    {
+        Cameras.Clear();
+        Drawables.Clear();
+        Gather(Scene.Roots);
+
+        Placements.Clear();
+        foreach (var camera in Cameras)
+        {
+            Placements.Add(new(camera, null, (camera.Order, Placements.Count), int.MinValue, float.NegativeInfinity, 0));
+            Place(camera, Placements[^1].Pass);
+        }
+        Place(null, (int.MaxValue, Placements.Count));
+        Placements.Sort();
+        return CollectionsMarshal.AsSpan(Placements);
+    }
+
+    public static void Draw(DrawList list)
+    {
+        list.Clear();
+        foreach (var placement in Arrange())
+        {
+            if (placement.Drawable is { } drawable)
+                drawable.Draw(list, placement.Camera);
+            else
+                placement.Camera!.DrawBackground(list);
+        }
+    }
+
+    private static void Gather(IReadOnlyList<Transform> level)
+    {
+        for (var i = 0; i < level.Count; i++)
+        {
+            var transform = level[i];
+            if (!transform.Owner.Active)
+                continue;
+
+            foreach (var component in transform.Owner.Components)
+            {
+                if (!component.IsRunning)
+                    continue;
+
+                if (component is Camera camera)
+                    Cameras.Add(camera);
+                else if (component is IDrawable drawable)
+                    Drawables.Add(drawable);
+            }
+            Gather(transform.Children);
+        }
+    }
+
+    private static void Place(Camera? camera, (int, int) pass)
+    {
+        foreach (var drawable in Drawables)
+        {
+            if (!drawable.IsShownBy(camera))
+                continue;
+
+            var nearness = -camera?.DepthOf(drawable.Transform.Position) ?? 0;
+            Placements.Add(new(camera, drawable, pass, drawable.SortingOrder, nearness, Placements.Count));
+        }
+    }
+
+    /// <summary>A drawable as one camera shows it; without a drawable, that camera's background.</summary>
+    internal readonly record struct Placement(
+        Camera? Camera, IDrawable? Drawable, (int, int) Pass, int Order, float Nearness, int Rank) : IComparable<Placement>
+    {
+        public int CompareTo(Placement other) =>
+            (Pass, Order, Nearness, Rank).CompareTo((other.Pass, other.Order, other.Nearness, other.Rank));
+    }
+}

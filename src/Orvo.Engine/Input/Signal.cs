@@ -1,0 +1,29 @@
+namespace Orvo.Engine;
+
+/// <summary>A list of listeners, called in the order in which they were added. Changes count from the next call.</summary>
+public class Signal
+{
+    private Listener? listeners;
+
+    public void AddListener(Listener? listener) => listeners += listener;
+
+    public void RemoveListener(Listener? listener) => listeners -= listener;
+
+    public void RemoveAllListeners() => listeners = null;
+
+    public void Invoke() => listeners?.Invoke();
+}
+
+/// <summary>A <see cref="Signal"/> that hands its listeners a value.</summary>
+public class Signal<T>
+{
+    private Listener<T>? listeners;
+
+    public void AddListener(Listener<T>? listener) => listeners += listener;
+
+    public void RemoveListener(Listener<T>? listener) => listeners -= listener;
+
+    public void RemoveAllListeners() => listeners = null;
+
+    public void Invoke(T value) => listeners?.Invoke(value);
+}

@@ -1,0 +1,18 @@
+namespace Orvo.Engine;
+
+/// <summary>The points in a component's life at which the engine calls it.</summary>
+public enum Moment
+{
+    Created,
+    Enabled,
+    Started,
+    Frame,
+    LateFrame,
+    Overlay,
+    Disabled,
+    Destroyed,
+    Resized,
+    Paused,
+    Resumed,
+    Quit,
+}

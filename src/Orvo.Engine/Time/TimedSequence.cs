@@ -1,0 +1,98 @@
+using System.Collections;
+
+namespace Orvo.Engine;
+
+/// <summary>
+/// An iterator that runs across frames. It yields null to wait a frame, a <see cref="Wait"/> to wait some time, and
+/// another sequence or iterator to wait for its end. It ends with its component, and rests while the owner is inactive.
+/// </summary>
+public sealed class TimedSequence
+{
+    private static readonly List<TimedSequence> Running = [];
+
+    private readonly Component host;
+    private readonly IEnumerator steps;
+    private bool hasEnded;
+    private long restingSince;
+    private TimeSpan due;
+    private TimedSequence? awaited;
+    private List<TimedSequence>? waiters;
+
+    private TimedSequence(Component host, IEnumerator steps)
+    {
+        this.host = host;
+        this.steps = steps;
+    }
+
+    public bool IsRunning => !hasEnded && host.IsAlive;
+
+    private bool MayGoOn => IsRunning && host.Owner.IsActiveInScene && awaited is not { IsRunning: true };
+
+    /// <summary>Ends the sequence where it is. One that it waits for goes on by itself.</summary>
+    public void Stop() => hasEnded = true;
+
+    internal static TimedSequence Start(Component host, IEnumerator steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        var sequence = new TimedSequence(host, steps);
+        if (sequence.IsRunning)
+            sequence.Advance();
+        if (sequence.IsRunning)
+            Running.Add(sequence);
+        return sequence;
+    }
+
+    internal static void AdvanceAll()
+    {
+        // By index, because a step may start more sequences.
+        for (var i = 0; i < Running.Count; i++)
+        {
+            var sequence = Running[i];
+            if (sequence.due <= GameClock.Elapsed && sequence.restingSince < GameClock.FrameNumber && sequence.MayGoOn)
+                sequence.Advance();
+        }
+        Running.RemoveAll(static sequence => !sequence.IsRunning);
+    }
+
+    internal static void StopAll()
+    {
+        Running.ForEach(sequence => sequence.Stop());
+        Running.Clear();
+    }
+
+    private void Advance()
+    {
+        try
+        {
+            while (IsRunning && steps.MoveNext())
+            {
+                if (RestsFor(steps.Current))
+                    return;
+            }
+        }
+        catch (Exception exception)
+        {
+            EngineConsole.Error($"A timed sequence of {host} failed: {exception}");
+        }
+
+        Stop();
+
+        // Waiters go on in this very frame, wherever they stand in the list.
+        waiters?.ForEach(waiter =>
+        {
+            if (waiter.awaited == this && waiter.MayGoOn)
+                waiter.Advance();
+        });
+    }
+
+    private bool RestsFor(object? yielded)
+    {
+        restingSince = GameClock.FrameNumber;
+        due = yielded is Wait wait ? GameClock.Elapsed + wait.Duration : TimeSpan.Zero;
+        awaited = yielded is IEnumerator inner ? Start(host, inner) : yielded as TimedSequence;
+        if (awaited is { IsRunning: true })
+            (awaited.waiters ??= []).Add(this);
+
+        return awaited?.IsRunning ?? true;
+    }
+}
