@@ -10,9 +10,11 @@ public static class FrameLoop
     public static void Step()
     {
         GameClock.Advance();
+        UserInput.Play();
         Schedule.StartNewcomers();
         Schedule.Raise(Moment.Frame);
         TimedSequence.AdvanceAll();
+        SpriteFades.AdvanceAll();
         Schedule.Raise(Moment.LateFrame);
 
         Compositor.Draw(DrawList);
@@ -33,6 +35,8 @@ public static class FrameLoop
         Scene.Reset();
         Schedule.EndFrame();
         TimedSequence.StopAll();
+        SpriteFades.StopAll();
+        UserInput.Reset();
         GameClock.Reset(clock);
         DrawList.Clear();
     }

@@ -39,6 +39,19 @@ internal static class Compositor
         }
     }
 
+    /// <summary>Replaces the contents of <paramref name="hits"/> by what lies under a screen point, foremost first.</summary>
+    public static void FindHits(Vector2 screenPoint, List<PointerHit> hits)
+    {
+        hits.Clear();
+        var placements = Arrange();
+        for (var i = placements.Length - 1; i >= 0; i--)
+        {
+            var camera = placements[i].Camera;
+            if ((camera?.ScreenRect ?? App.Screen).Contains(screenPoint))
+                placements[i].Drawable?.FindHits(screenPoint, camera, hits);
+        }
+    }
+
     private static void Gather(IReadOnlyList<Transform> level)
     {
         for (var i = 0; i < level.Count; i++)

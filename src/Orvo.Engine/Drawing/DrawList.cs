@@ -44,7 +44,7 @@ public sealed class DrawList
     {
         Add([Corner(0, 1), Corner(1, 1), Corner(1, 0), Corner(0, 0)], [0, 1, 2, 0, 2, 3], texture, tint, toScreen, clip);
 
-        Vertex Corner(float x, float y) => new(new(rect.PointAt(new(x, y)), 0), uv.PointAt(new(x, y)), Color32.White);
+        Vertex Corner(float x, float y) => Vertex.At(new(x, y), rect, uv, Color32.White);
     }
 
     internal void Clear()

@@ -1,6 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>Something that the compositor orders and draws as a whole: a renderer or a canvas.</summary>
+/// <summary>Something that the compositor orders as a whole, for drawing and for the pointer: a renderer, canvas or collider.</summary>
 internal interface IDrawable
 {
     /// <summary>Within one camera, a higher order is drawn in front; among equals, the nearer.</summary>
@@ -11,5 +11,8 @@ internal interface IDrawable
     /// <summary>A null camera stands for the overlay, which is drawn last, straight in screen pixels.</summary>
     bool IsShownBy(Camera? camera);
 
-    void Draw(DrawList list, Camera? camera);
+    void Draw(DrawList list, Camera? camera) { }
+
+    /// <summary>Adds its parts that take the pointer at a screen point, foremost first.</summary>
+    void FindHits(Vector2 screenPoint, Camera? camera, List<PointerHit> hits) { }
 }

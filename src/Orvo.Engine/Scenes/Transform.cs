@@ -82,6 +82,12 @@ public partial class Transform : Component
         return Unscale(Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(LocalRotation)), LocalScale);
     }
 
+    /// <summary>The point of the local plane z = 0 under a screen point; a null camera stands for the overlay.</summary>
+    public Vector2? PointUnder(Vector2 screenPoint, Camera? camera) => Projection.ToPlane(screenPoint, ToScreenMatrix(camera));
+
+    /// <summary>Takes local points to the screen; on the overlay, the world is the screen.</summary>
+    internal Matrix4x4 ToScreenMatrix(Camera? camera) => camera is null ? WorldMatrix : WorldMatrix * camera.WorldToScreen;
+
     /// <summary>Moves by a distance in world units.</summary>
     public void MoveBy(Vector3 distance, Space space) =>
         Position += space == Space.Self ? Vector3.Transform(distance, Rotation) : distance;

@@ -13,7 +13,7 @@ public abstract class Renderer : Component, IDrawable
     bool IDrawable.IsShownBy(Camera? camera) => camera is not null && camera.Shows(Owner);
 
     void IDrawable.Draw(DrawList list, Camera? camera) =>
-        Draw(list, Transform.WorldMatrix * camera!.WorldToScreen, camera.ScreenRect);
+        Draw(list, Transform.ToScreenMatrix(camera), camera!.ScreenRect);
 
     private protected abstract void Draw(DrawList list, in Matrix4x4 toScreen, Rect clip);
 }

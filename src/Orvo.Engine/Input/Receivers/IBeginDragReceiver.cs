@@ -1,0 +1,7 @@
+namespace Orvo.Engine;
+
+/// <summary>Hears a press become a drag.</summary>
+public interface IBeginDragReceiver
+{
+    void OnBeginDrag(PointerData data);
+}

@@ -1,0 +1,7 @@
+namespace Orvo.Engine;
+
+/// <summary>Hears the button go down.</summary>
+public interface IDownReceiver
+{
+    void OnPointerDown(PointerData data);
+}
