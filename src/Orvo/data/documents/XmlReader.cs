@@ -1,0 +1,98 @@
+using System.Text;
+using System.Xml;
+
+namespace Orvo.Core;
+
+/// <summary>Reads XML into nested records with the keys "name", "value", "nodes" and "attribs".</summary>
+public static class XmlReader
+{
+    private const string TextNodeName = "#text";
+
+    // A document type's entities and default attributes may make a document only this much larger than it is.
+    private const long ExpansionPerByte = 10;
+    private const long FreeExpansion = 10_000;
+
+    static XmlReader() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+
+    /// <summary>The document's record; null for null, and after logging, for a malformed one. The name serves only the log.</summary>
+    public static Dbase? ReadXml(string? fileName, byte[]? bs)
+    {
+        if (bs is null)
+            return null;
+
+        try
+        {
+            CheckLimits(bs);
+            var document = new XmlDocument { XmlResolver = null };
+            using System.Xml.XmlReader parser = Open(bs);
+            document.Load(parser);
+            return WithContents(new Dbase { ["name"] = document.Name }, document);
+        }
+        catch (Exception e)
+        {
+            LogMgr.Instance.Exception(e);
+            LogMgr.Instance.Error("Failed to parse xml file:{0}", fileName);
+            return null;
+        }
+    }
+
+    /// <summary>A record from attribute name to text.</summary>
+    public static Dbase ParseAttribs(XmlAttributeCollection attribs)
+    {
+        var record = new Dbase(attribs.Count);
+        foreach (XmlAttribute attribute in attribs)
+            record.Set(attribute.Name, attribute.Value);
+        return record;
+    }
+
+    private static long ExpansionLimit(byte[] bs) => FreeExpansion + ExpansionPerByte * bs.Length;
+
+    private static System.Xml.XmlReader Open(byte[] bs) => System.Xml.XmlReader.Create(new MemoryStream(bs), new XmlReaderSettings
+    {
+        DtdProcessing = DtdProcessing.Parse,
+        XmlResolver = null,
+        MaxCharactersFromEntities = ExpansionLimit(bs),
+    });
+
+    /// <summary>Streams through the document before any tree is built, because the tree's own walks are recursive.</summary>
+    private static void CheckLimits(byte[] bs)
+    {
+        using System.Xml.XmlReader parser = Open(bs);
+        long attributeText = 0;
+        while (parser.Read())
+        {
+            if (parser.NodeType != XmlNodeType.Element)
+                continue;
+
+            Nesting.Enter(parser.Depth);
+            while (parser.MoveToNextAttribute())
+                attributeText += parser.Name.Length + parser.Value.Length;
+            if (attributeText > ExpansionLimit(bs))
+                throw new XmlException("Default attributes expand the document beyond its limit.");
+        }
+    }
+
+    private static Dbase ParseNode(XmlNode root) =>
+        WithContents(new Dbase { ["name"] = root.Name, ["value"] = root.Value ?? root.InnerText }, root);
+
+    private static Dbase[]? ParseNodeList(XmlNodeList nodeList)
+    {
+        List<Dbase>? records = null;
+        foreach (XmlNode node in nodeList)
+        {
+            if (node.Name != TextNodeName)
+                (records ??= []).Add(ParseNode(node));
+        }
+
+        return records?.ToArray();
+    }
+
+    private static Dbase WithContents(Dbase record, XmlNode node)
+    {
+        if (ParseNodeList(node.ChildNodes) is { } nodes)
+            record.Set("nodes", nodes);
+        if (node.Attributes is { } attribs)
+            record.Set("attribs", ParseAttribs(attribs));
+        return record;
+    }
+}
