@@ -1,0 +1,51 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
+namespace Orvo.Scripting;
+
+/// <summary>
+/// Decides which callbacks and iterators cross from a module to the host. Linked code asks at each crossing: only then is
+/// it known whether the callback is null, and what a generic caller's type arguments are.
+/// </summary>
+internal sealed class CallbackGate
+{
+    private readonly List<Type> shapes = [typeof(Action)];
+    private readonly ConcurrentDictionary<Type, bool> admitted = [];
+    private readonly ConditionalWeakTable<IEnumerator, SequenceAdaptor> adaptors = [];
+
+    public bool AdaptsSequences { get; set; }
+
+    public void Add(Type shape) => shapes.Add(shape);
+
+    /// <summary>Called by linked code. The gate comes last because the callback is already on the stack.</summary>
+    public static T? Admit<T>(T? callback, CallbackGate gate) where T : Delegate
+    {
+        if (callback is null)
+            return null;
+
+        var type = typeof(T).IsAbstract ? callback.GetType() : typeof(T);
+        return gate.admitted.ContainsKey(type) ? callback : gate.AdmitFirst(callback, type);
+    }
+
+    /// <summary>Called by linked code. An iterator always gets the same adaptor, so it can be stopped as it was started.</summary>
+    public static IEnumerator? Adapt(IEnumerator? iterator, CallbackGate gate)
+    {
+        if (iterator is null || !ModuleContext.Defines(iterator.GetType()))
+            return iterator;
+
+        return gate.AdaptsSequences
+            ? gate.adaptors.GetValue(iterator, static wrapped => new SequenceAdaptor(wrapped))
+            : throw new NotSupportedException("An iterator cannot cross to the host: this script domain has no sequence adaptor.");
+    }
+
+    private T AdmitFirst<T>(T callback, Type type)
+    {
+        var shape = new CallbackShape(type);
+        if (!shapes.Exists(registered => new CallbackShape(registered).Covers(shape)))
+            throw new NotSupportedException($"The callback shape {shape} is not registered with this script domain.");
+
+        admitted[type] = true;
+        return callback;
+    }
+}

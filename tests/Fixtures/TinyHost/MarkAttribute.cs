@@ -1,0 +1,4 @@
+namespace TinyHost;
+
+[AttributeUsage(AttributeTargets.All)]
+public sealed class MarkAttribute : Attribute;

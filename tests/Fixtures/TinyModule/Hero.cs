@@ -1,0 +1,1 @@
+public sealed record Hero(string Name, int Level);

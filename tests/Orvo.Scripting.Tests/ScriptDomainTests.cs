@@ -1,0 +1,72 @@
+namespace Orvo.Scripting.Tests;
+
+public class ScriptDomainTests
+{
+    private readonly ScriptDomain domain = TinyDomain.Load();
+
+    [Theory]
+    [InlineData("Linq", "4,16,36")]
+    [InlineData("Records", "Hero { Name = Ada, Level = 7 }")]
+    [InlineData("Spans", "132")]
+    [InlineData("Async", "12")]
+    [InlineData("Constants", "Friday Mile Metre")]
+    [InlineData("Arrays", "[9]")]
+    public void Runs_ordinary_C_sharp(string method, string result) => Assert.Equal(result, domain.Call($"Language.{method}"));
+
+    [Fact]
+    public void Keeps_each_domains_static_state_apart()
+    {
+        domain.Call("Language.Visit");
+        Assert.Equal(2, domain.Call("Language.Visit"));
+        Assert.Equal(1, TinyDomain.Load().Call("Language.Visit"));
+    }
+
+    [Fact]
+    public void Makes_only_the_modules_own_types()
+    {
+        Assert.Equal("Ada", domain.CreateInstance("Language", "Ada").ToString());
+        Assert.Null(domain.FindType("System.String"));
+        Assert.Contains("\"Nobody\"", Assert.Throws<TypeLoadException>(() => domain.CreateInstance("Nobody")).Message);
+        Assert.Throws<MissingMethodException>(() => domain.Call("Language.Visit", "one too many"));
+    }
+
+    [Fact]
+    public void Refuses_steps_out_of_order()
+    {
+        Assert.Throws<InvalidOperationException>(() => new ScriptDomain().FindType("Language"));
+        Assert.Throws<InvalidOperationException>(() => domain.Load(new MemoryStream(TinyDomain.ModuleBytes)));
+        domain.FindType("Language");
+        Assert.Throws<InvalidOperationException>(domain.AddShape<Action<int>>);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    [InlineData(2000)]
+    public void Refuses_a_module_that_is_cut_off(int length) =>
+        Assert.Throws<BadImageFormatException>(() => new ScriptDomain().Load(new MemoryStream(TinyDomain.ModuleBytes[..length])));
+
+    [Fact]
+    public void Traces_an_exception_from_the_throw_to_the_modules_file_and_line()
+    {
+        List<int> line = [];
+        var error = Assert.Throws<DivideByZeroException>(() => domain.Call("Language.Fail", line));
+
+        var frames = TraceOf(error).Split('\n');
+        Assert.Contains("Meter.Divide", frames[0]);
+        Assert.EndsWith($"Language.cs:line {line[0]}", frames[^1]);
+    }
+
+    [Fact]
+    public async Task Traces_exceptions_of_callbacks_and_continuations_but_not_the_hosts_own()
+    {
+        var callback = (Action)domain.Call("Language.FailingCallback")!;
+        var later = (Task)domain.Call("Language.FailLater")!;
+
+        Assert.Contains("Language.cs:line", TraceOf(Assert.Throws<InvalidOperationException>(callback)));
+        Assert.Contains("Language.FailLater", TraceOf(await Assert.ThrowsAsync<InvalidOperationException>(() => later)));
+        Assert.Empty(Assert.Throws<DivideByZeroException>(() => Meter.Divide(1, 0)).Data);
+    }
+
+    private static string TraceOf(Exception error) => Assert.IsType<string>(error.Data["StackTrace"]);
+}
