@@ -17,6 +17,8 @@ public static class FrameLoop
         SpriteFades.AdvanceAll();
         Schedule.Raise(Moment.LateFrame);
 
+        Schedule.Raise(Moment.Layout);
+        Graphic.FillDirtyMeshes();
         Compositor.Draw(DrawList);
         Schedule.Raise(Moment.Overlay);
 
@@ -37,6 +39,7 @@ public static class FrameLoop
         TimedSequence.StopAll();
         SpriteFades.StopAll();
         UserInput.Reset();
+        Graphic.FillDirtyMeshes();
         GameClock.Reset(clock);
         DrawList.Clear();
     }

@@ -42,6 +42,9 @@ public abstract partial class Component
     /// <summary>When the application is about to end.</summary>
     protected virtual void OnQuit() { }
 
+    /// <summary>Each frame, before meshes are filled; also in the frame that made the component, so it never shows unfitted.</summary>
+    private protected virtual void OnLayout() { }
+
     internal void Raise(Moment moment)
     {
         if (!isCreated || !IsAlive)
@@ -56,6 +59,7 @@ public abstract partial class Component
                 case Moment.Started: OnStarted(); break;
                 case Moment.Frame: OnFrame(); break;
                 case Moment.LateFrame: OnLateFrame(); break;
+                case Moment.Layout: OnLayout(); break;
                 case Moment.Overlay: OnOverlay(); break;
                 case Moment.Disabled: OnDisabled(); break;
                 case Moment.Destroyed: OnDestroyed(); break;

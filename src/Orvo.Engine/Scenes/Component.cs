@@ -38,6 +38,9 @@ public abstract partial class Component
     /// <summary>True between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>: enabled, on an active object.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>False while editor fields are being set on a component that has not been added yet.</summary>
+    protected bool HasOwner => owner is not null;
+
     /// <summary>Runs an iterator up to its first yield now, and the rest in later frames while the owner is active.</summary>
     public TimedSequence StartSequence(IEnumerator steps) => TimedSequence.Start(this, steps);
 

@@ -8,6 +8,7 @@ public enum Moment
     Started,
     Frame,
     LateFrame,
+    Layout,
     Overlay,
     Disabled,
     Destroyed,

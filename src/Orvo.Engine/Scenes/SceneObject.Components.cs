@@ -68,6 +68,9 @@ public sealed partial class SceneObject
     internal void Attach(Component component)
     {
         ThrowIfDestroyed();
+        if (component is Widget && Transform is not RectangleTransform)
+            throw new InvalidOperationException($"A {component.GetType().Name} needs a rectangle, and '{Name}' has none.");
+
         component.Owner = this;
         components = [.. components, component];
     }

@@ -6,7 +6,7 @@ namespace Orvo.Engine;
 /// <summary>Who is to be started, called each frame, and destroyed when the frame ends.</summary>
 internal static class Schedule
 {
-    private static readonly string[] RecurringMoments = ["OnFrame", "OnLateFrame", "OnOverlay"];
+    private static readonly string[] RecurringMoments = ["OnFrame", "OnLateFrame", "OnLayout", "OnOverlay"];
     private static readonly ConditionalWeakTable<Type, StrongBox<bool>> RecursByType = [];
 
     private static readonly Queue<Component> Newcomers = [];
@@ -45,7 +45,7 @@ internal static class Schedule
         // By index, because a moment may enlist more components.
         for (var i = 0; i < Recurring.Count; i++)
         {
-            if (Recurring[i] is { IsRunning: true, HasStarted: true } component)
+            if (Recurring[i] is { IsRunning: true } component && (component.HasStarted || moment == Moment.Layout))
                 component.Raise(moment);
         }
     }

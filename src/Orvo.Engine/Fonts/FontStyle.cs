@@ -1,0 +1,11 @@
+namespace Orvo.Engine;
+
+/// <summary>How glyphs are thickened and slanted.</summary>
+[Flags]
+public enum FontStyle
+{
+    Normal = 0,
+    Bold = 1,
+    Italic = 2,
+    BoldItalic = Bold | Italic,
+}
