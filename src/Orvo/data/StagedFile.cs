@@ -3,16 +3,20 @@ namespace Orvo.Core;
 /// <summary>A file written beside its destination, which it replaces in one move, and only once it is whole.</summary>
 internal sealed class StagedFile : IDisposable
 {
+    // A fixed name lets the next attempt reuse what a killed process left behind.
+    private const string Suffix = ".staged";
+
+    // An open file refuses a second writer; this lock covers the moment between closing it and moving or deleting it.
+    private static readonly Lock handOver = new();
+
     private readonly string destination;
-    private bool isCommitted;
+    private bool isFinished;
 
     public StagedFile(string destination)
     {
-        ArgumentException.ThrowIfNullOrEmpty(destination);
         this.destination = Path.GetFullPath(destination);
-
-        // A fixed name lets the next attempt reuse what a killed process left; the exclusive share keeps two writers apart.
-        Stream = new FileStream(this.destination + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        lock (handOver)
+            Stream = new FileStream(this.destination + Suffix, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
     }
 
     public FileStream Stream { get; }
@@ -28,15 +32,29 @@ internal sealed class StagedFile : IDisposable
     public void Commit()
     {
         Stream.Flush(flushToDisk: true);
-        Stream.Dispose();
-        File.Move(Stream.Name, destination, overwrite: true);
-        isCommitted = true;
+        Finish(keep: true);
     }
 
-    public void Dispose()
+    public void Dispose() => Finish(keep: false);
+
+    private void Finish(bool keep)
     {
-        Stream.Dispose();
-        if (!isCommitted)
-            File.Delete(Stream.Name);
+        lock (handOver)
+        {
+            if (isFinished)
+                return;
+
+            isFinished = true;
+            try
+            {
+                Stream.Dispose();
+                if (keep)
+                    File.Move(Stream.Name, destination, overwrite: true);
+            }
+            finally
+            {
+                File.Delete(Stream.Name);
+            }
+        }
     }
 }
