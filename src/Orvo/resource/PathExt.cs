@@ -25,5 +25,6 @@ public static class PathExt
     internal static string WithoutTrailingSlash(string path) => path.EndsWith('/') ? path[..^1] : path;
 
     /// <summary>What follows <paramref name="root"/> and its separator in a path that begins with them.</summary>
-    internal static string GetRelativePath(string? root, string path) => string.IsNullOrEmpty(root) ? path : path[(root.Length + 1)..];
+    internal static string GetRelativePath(string? root, string path) =>
+        string.IsNullOrEmpty(root) ? path : path[(root.Length + 1)..];
 }

@@ -93,13 +93,13 @@ public static class Resource
         if (!bs.AsSpan().StartsWith(mark))
             return bs;
 
-        LogMgr.Instance.Info("\e[31m{0} 存在BOM头.\e[2;37;0m", path);
+        LogMgr.Instance.Info($"{LogColor.RED}{path} 存在BOM头.{LogColor.NOR}");
         return bs[mark.Length..];
     }
 
     private static IPackage? GetPackage(MountPoint id)
     {
-        AssertX.Assert((uint)id < MAX_MOUNT_POINT);
+        AssertX.CheckCondition((uint)id < MAX_MOUNT_POINT);
         return mountPoints[(int)id];
     }
 

@@ -1,0 +1,88 @@
+namespace Orvo.Core;
+
+/// <summary>One GET request, streamed: what the two download jobs have in common.</summary>
+internal static class HttpDownload
+{
+    /// <summary>The size of one read, in bytes.</summary>
+    public const int Step = 10240;
+
+    private const long AssumedLength = 3 << 20;
+    private const float MaxRunningProgress = 0.99f;
+
+    // The timers take no more than 49 days.
+    private const int LongestTimeout = 40 * 24 * 3600;
+
+    private static readonly HttpMessageInvoker client = new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = false,
+        UseProxy = false,
+        UseCookies = false,
+        MaxResponseDrainSize = 0,
+    });
+
+    /// <summary>Runs a job on the thread pool, then reports null or why it failed. Untagged failures are the web's.</summary>
+    public static void Start(Func<Task> job, Action<ExceptionShell?> finish) => _ = Task.Run(async () =>
+    {
+        ExceptionShell? error = null;
+        try
+        {
+            await job();
+        }
+        catch (Exception exception)
+        {
+            error = exception as ExceptionShell ?? new ExceptionShell(ExceptionShell.Web, exception);
+            if (error.inner is not Md5InvalidException)
+                LogMgr.Instance.Info(error.inner);
+        }
+        finally
+        {
+            finish(error);
+        }
+    });
+
+    public static HttpRequestMessage CreateRequest(string url) =>
+        new(HttpMethod.Get, new Uri(Ipv6Support.FinalUrl(url), UriKind.Absolute))
+        {
+            Headers = { CacheControl = new() { NoCache = true, NoStore = true }, ConnectionClose = true },
+        };
+
+    /// <summary>
+    /// Hands over the body piece by piece, with the progress after each. The time-out, in seconds, applies to the wait for
+    /// the response and again to each read, so a slow body may take as long as it needs and a stalled one may not.
+    /// </summary>
+    public static async Task Transfer(HttpRequestMessage request, int timeout, Action<ArraySegment<byte>> write, Action<float> report)
+    {
+        var patience = TimeSpan.FromSeconds(Math.Min(timeout, LongestTimeout));
+        using var deadline = new CancellationTokenSource(patience);
+        try
+        {
+            using var response = await client.SendAsync(request, deadline.Token);
+            response.EnsureSuccessStatusCode();
+            var expected = response.Content.Headers.ContentLength is > 0 and var announced ? announced : AssumedLength;
+
+            await using var body = await response.Content.ReadAsStreamAsync(deadline.Token);
+            var buffer = new byte[Step];
+            long received = 0;
+            while (await Read(body, buffer) is > 0 and var count)
+            {
+                write(new ArraySegment<byte>(buffer, 0, count));
+                received += count;
+                report(Math.Min((float)received / expected, MaxRunningProgress));
+            }
+        }
+        catch (OperationCanceledException exception)
+        {
+            throw new TimeoutException($"The server sent nothing for {timeout} s.", exception);
+        }
+
+        async ValueTask<int> Read(Stream body, byte[] buffer)
+        {
+            deadline.CancelAfter(patience);
+            var count = await body.ReadAsync(buffer, deadline.Token);
+
+            // A slow disk is not the server's silence.
+            deadline.CancelAfter(Timeout.InfiniteTimeSpan);
+            return count;
+        }
+    }
+}
