@@ -23,6 +23,7 @@ public static class FrameLoop
         Schedule.Raise(Moment.Overlay);
 
         Schedule.EndFrame();
+        Scene.LoadAwaited();
     }
 
     /// <summary>Tells every running component that the application was paused or resumed.</summary>

@@ -1,7 +1,7 @@
 namespace Orvo.Engine;
 
 /// <summary>A list of listeners, called in the order in which they were added. Changes count from the next call.</summary>
-public class Signal
+public class Signal : IWirable
 {
     private Listener? listeners;
 
@@ -12,10 +12,12 @@ public class Signal
     public void RemoveAllListeners() => listeners = null;
 
     public void Invoke() => listeners?.Invoke();
+
+    void IWirable.Wire(Action<object?> listener) => AddListener(() => listener(null));
 }
 
 /// <summary>A <see cref="Signal"/> that hands its listeners a value.</summary>
-public class Signal<T>
+public class Signal<T> : IWirable
 {
     private Listener<T>? listeners;
 
@@ -26,4 +28,6 @@ public class Signal<T>
     public void RemoveAllListeners() => listeners = null;
 
     public void Invoke(T value) => listeners?.Invoke(value);
+
+    void IWirable.Wire(Action<object?> listener) => AddListener(value => listener(value));
 }

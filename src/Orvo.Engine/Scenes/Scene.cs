@@ -28,6 +28,7 @@ public static partial class Scene
     {
         DestroyRoots(_ => true);
         Name = "";
+        awaited = null;
     }
 
     private static void DestroyRoots(Func<SceneObject, bool> chosen)

@@ -77,7 +77,7 @@ public sealed partial class SceneObject
 
     internal void Detach(Component component) => components = Array.FindAll(components, other => other != component);
 
-    private static bool IsNamed(Type? type, string? name) =>
+    internal static bool IsNamed(Type? type, string? name) =>
         type is not null && (type.Name == name || type.FullName == name || IsNamed(type.BaseType, name));
 
     private void Collect<T>(List<T> found, bool includeInactive)

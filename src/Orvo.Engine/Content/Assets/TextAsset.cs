@@ -1,0 +1,14 @@
+using System.Text;
+
+namespace Orvo.Engine;
+
+/// <summary>Any file of a bundle, as it is. It is loaded by its whole name, such as "items.csv".</summary>
+public sealed class TextAsset(string name, byte[] bytes)
+{
+    public string Name { get; } = name;
+
+    public byte[] Bytes { get; } = bytes;
+
+    /// <summary>The bytes read as UTF-8, without a byte order mark.</summary>
+    public string Text => field ??= Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+}

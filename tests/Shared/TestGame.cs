@@ -1,0 +1,66 @@
+using System.IO.Compression;
+using System.Text;
+using Orvo.Engine;
+
+namespace Orvo.Testing;
+
+/// <summary>A packaged game and a persistent folder in a temporary place; they are the running game's until disposed of.</summary>
+/// <remarks>A file's content is a string or a byte array.</remarks>
+public sealed class TestGame : IDisposable
+{
+    private readonly Dictionary<string, object> entries = new() { [GamePackage.SettingsEntry] = "{}" };
+    private readonly string folder = Directory.CreateTempSubdirectory("orvo-").FullName;
+
+    public TestGame()
+    {
+        App.PersistentFolder = Path.Combine(folder, "persistent");
+        WithResources();
+    }
+
+    public static byte[] Zip(params IEnumerable<(string Name, object Content)> files)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (name, content) in files)
+            {
+                using var entry = zip.CreateEntry(name).Open();
+                entry.Write(content as byte[] ?? Encoding.UTF8.GetBytes((string)content));
+            }
+        }
+        return bytes.ToArray();
+    }
+
+    public TestGame WithSettings(string json) => With(GamePackage.SettingsEntry, json);
+
+    public TestGame WithScene(string name, string json) => With($"{GamePackage.SceneFolder}{name}.json", json);
+
+    public TestGame WithResources(params (string Name, object Content)[] files) => With(GamePackage.ResourcesName, Zip(files));
+
+    public TestGame WithBundle(string name, params (string Name, object Content)[] files) =>
+        With(GamePackage.BundleFolder + name, Zip(files));
+
+    /// <summary>Puts a bundle in the patch folder.</summary>
+    public TestGame WithPatch(string name, params (string Name, object Content)[] files)
+    {
+        Directory.CreateDirectory(App.PatchFolder);
+        File.WriteAllBytes(Path.Combine(App.PatchFolder, name), Zip(files));
+        return this;
+    }
+
+    public void Dispose()
+    {
+        App.Package = null;
+        App.PersistentFolder = "";
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private TestGame With(string entry, object content)
+    {
+        entries[entry] = content;
+        var path = Path.Combine(folder, "game.zip");
+        File.WriteAllBytes(path, Zip(entries.Select(pair => (pair.Key, pair.Value))));
+        App.Package = GamePackage.Open(path);
+        return this;
+    }
+}
