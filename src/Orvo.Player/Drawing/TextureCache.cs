@@ -1,0 +1,77 @@
+using System.Buffers;
+using Raylib_cs;
+
+namespace Orvo.Player;
+
+/// <summary>The graphics device's copies of the textures that were drawn lately.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    /// <summary>Long enough that switching between two screens does not copy their pictures again.</summary>
+    internal const int FramesKept = 300;
+
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly Dictionary<Texture, Copy> copies = [];
+    private long frame;
+
+    /// <summary>The device's name for an up-to-date copy, with premultiplied alpha.</summary>
+    public uint IdOf(Texture texture)
+    {
+        if (!copies.TryGetValue(texture, out var copy))
+            copies[texture] = copy = new();
+
+        if (copy.Version != texture.Version)
+            Upload(texture, copy);
+
+        copy.LastDrawn = frame;
+        return copy.Id;
+    }
+
+    public void EndFrame() => FreeDrawnBefore(++frame - FramesKept);
+
+    public void Dispose() => FreeDrawnBefore(long.MaxValue);
+
+    private static void Upload(Texture texture, Copy copy)
+    {
+        var pixels = ArrayPool<Color32>.Shared.Rent(texture.Pixels.Length);
+        Alpha.Premultiply(texture.Pixels, pixels);
+        fixed (Color32* data = pixels)
+        {
+            if (copy.Id == 0)
+                copy.Id = Create(data, texture.Width, texture.Height);
+            else
+                Rlgl.UpdateTexture(copy.Id, 0, 0, texture.Width, texture.Height, Format, data);
+        }
+        ArrayPool<Color32>.Shared.Return(pixels);
+        copy.Version = texture.Version;
+    }
+
+    private static uint Create(Color32* pixels, int width, int height)
+    {
+        var texture = new Texture2D { Id = Rlgl.LoadTexture(pixels, width, height, Format, 1), Mipmaps = 1 };
+        Raylib.SetTextureFilter(texture, width * height == 1 ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture.Id;
+    }
+
+    private void FreeDrawnBefore(long limit)
+    {
+        foreach (var (texture, copy) in copies)
+        {
+            if (copy.LastDrawn >= limit)
+                continue;
+
+            Rlgl.UnloadTexture(copy.Id);
+            copies.Remove(texture);
+        }
+    }
+
+    private sealed class Copy
+    {
+        public uint Id { get; set; }
+
+        public int? Version { get; set; }
+
+        public long LastDrawn { get; set; }
+    }
+}

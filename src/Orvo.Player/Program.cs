@@ -1,0 +1,5 @@
+using Orvo.Player;
+
+Terminal.ShowConsole();
+using var window = new GameWindow("Orvo");
+window.Run();
