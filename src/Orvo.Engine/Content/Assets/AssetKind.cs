@@ -11,6 +11,10 @@ internal sealed class AssetKind(Type type, string ending, Func<AssetFile, object
         new(typeof(Sprite), ".png", SpriteReader.OfPicture),
         new(typeof(Texture), ".png", PngReader.Read),
         new(typeof(SoundClip), ".wav", WavReader.Read),
+        new(typeof(Font), ".ttf", ReadFont),
+        new(typeof(Font), ".otf", ReadFont),
+        new(typeof(AnimationClip), ".animation.json"),
+        new(typeof(ArmatureData), ".armature.json"),
         new(typeof(VideoClip), ".video.json"),
         new(typeof(ObjectTemplate), ".json", file => ObjectTemplate.OfObject(file.Json(), file.ShortName, file.Scope)),
         new(typeof(TextAsset), "", file => new TextAsset(file.ShortName, file.Bytes)),
@@ -25,4 +29,16 @@ internal sealed class AssetKind(Type type, string ending, Func<AssetFile, object
     public static AssetKind? Of(Type type) => Array.Find(All, kind => kind.Type == type);
 
     public object Read(AssetFile file) => read?.Invoke(file) ?? new FieldReader(file.Scope).ReadData(file.Json(), type);
+
+    private static Font ReadFont(AssetFile file)
+    {
+        try
+        {
+            return Font.FromBytes(file.ShortName, file.Bytes);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw file.Error(exception.Message, exception);
+        }
+    }
 }

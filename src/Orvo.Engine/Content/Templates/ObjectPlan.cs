@@ -95,7 +95,9 @@ internal sealed class ObjectPlan
     {
         var described = json.Members.FindAll(IsComponent);
         var types = described.ConvertAll(TypeOf);
-        var isRectangle = parent is { IsRectangle: true } || (json["anchor"] ?? json["pivot"] ?? json["size"]) is not null;
+        var isRectangle = parent is { IsRectangle: true }
+            || (json["anchor"] ?? json["pivot"] ?? json["size"]) is not null
+            || types.Exists(type => type.IsSubclassOf(typeof(Widget)));
 
         components.Add(new(isRectangle ? typeof(RectangleTransform) : typeof(Transform), all.Count, json));
         for (var i = 0; i < types.Count; i++)

@@ -1,0 +1,50 @@
+namespace Orvo.Engine;
+
+/// <summary>Plays the clip of one state at a time, on scaled time, beginning with the first state.</summary>
+public sealed class Animator : Component
+{
+    private readonly HashSet<string?> triggers = [];
+
+    public List<AnimatorState> States { get; set => field = value ?? []; } = [];
+
+    /// <summary>The state being played; none before the first frame.</summary>
+    public AnimatorState? State { get; private set; }
+
+    /// <summary>How many passes of its clip the state has lasted. It goes on rising past 1.</summary>
+    public float NormalizedTime { get; private set; }
+
+    /// <summary>Starts the state that has this trigger in the next frame, which uses the trigger up.</summary>
+    public void SetTrigger(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        triggers.Add(name);
+    }
+
+    /// <summary>Takes back a trigger that has not been used yet.</summary>
+    public void ResetTrigger(string name) => triggers.Remove(name);
+
+    protected override void OnFrame()
+    {
+        NormalizedTime += GameClock.FrameTime / (State?.Clip?.Duration ?? 1);
+        State?.Clip?.Show(Transform, NormalizedTime);
+        if (NextState() is not { } next)
+            return;
+
+        (State, NormalizedTime) = (next, 0);
+        next.Clip?.Show(Transform, 0);
+    }
+
+    private AnimatorState? NextState()
+    {
+        foreach (var state in States)
+        {
+            if (triggers.Remove(state.Trigger))
+                return state;
+        }
+
+        if (State is null)
+            return States.FirstOrDefault();
+
+        return NormalizedTime >= 1 && State.Next is not null ? States.Find(state => state.Name == State.Next) : null;
+    }
+}
