@@ -20,6 +20,10 @@ public static class FrameLoop
         Schedule.Raise(Moment.Layout);
         Graphic.FillDirtyMeshes();
         Compositor.Draw(DrawList);
+
+        // A few changes, such as a new window size, come to light only while drawing.
+        if (Graphic.FillDirtyMeshes())
+            Compositor.Draw(DrawList);
         Schedule.Raise(Moment.Overlay);
 
         Schedule.EndFrame();

@@ -2,19 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Orvo.Engine;
 
-/// <summary>A frame's triangles from back to front, in pixels from the screen's bottom left corner.</summary>
+/// <summary>A frame's triangles, in an order that paints it rightly, in pixels from the screen's bottom left corner.</summary>
 public sealed class DrawList
 {
     private readonly List<Vertex> vertices = [];
-    private readonly List<int> indices = [];
-    private readonly List<DrawBatch> batches = [];
+    private readonly Batcher batcher = new();
 
+    /// <summary>Mesh by mesh, from back to front.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     /// <summary>Three for each triangle, which may face either way.</summary>
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public ReadOnlySpan<int> Indices => batcher.Indices;
 
-    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
+    public ReadOnlySpan<DrawBatch> Batches => batcher.Batches;
 
     /// <summary>Adds a mesh given in local space, unless it is clipped away or reaches behind the camera.</summary>
     public void Add(
@@ -24,19 +24,11 @@ public sealed class DrawList
             return;
 
         var firstVertex = vertices.Count;
-        if (!TryPlace(mesh, tint, toScreen, clip))
-        {
+        var covered = clip.Intersect(Place(mesh, tint, toScreen));
+        if (covered.IsEmpty)
             CollectionsMarshal.SetCount(vertices, firstVertex);
-            return;
-        }
-
-        if (Batches is [.., var last] && last.Texture == texture && last.Clip == clip)
-            batches[^1] = last with { IndexCount = last.IndexCount + triangles.Length };
         else
-            batches.Add(new(texture, clip, indices.Count, triangles.Length));
-
-        foreach (var index in triangles)
-            indices.Add(firstVertex + index);
+            batcher.Add(triangles, firstVertex, texture, clip, covered);
     }
 
     /// <summary>Adds a rectangle given in local space that shows the part <paramref name="uv"/> of a texture.</summary>
@@ -50,11 +42,11 @@ public sealed class DrawList
     internal void Clear()
     {
         vertices.Clear();
-        indices.Clear();
-        batches.Clear();
+        batcher.Clear();
     }
 
-    private bool TryPlace(ReadOnlySpan<Vertex> mesh, Color32 tint, in Matrix4x4 toScreen, Rect clip)
+    /// <summary>Adds the vertices and gives their bounds on the screen; empty when one lies behind the camera.</summary>
+    private Rect Place(ReadOnlySpan<Vertex> mesh, Color32 tint, in Matrix4x4 toScreen)
     {
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         var isTinted = tint != Color32.White;
@@ -62,12 +54,12 @@ public sealed class DrawList
         {
             var projected = Vector4.Transform(vertex.Position, toScreen);
             if (!(projected.W > 0))
-                return false;
+                return default;
 
             var point = projected.AsVector2() / projected.W;
             (min, max) = (Vector2.MinNative(min, point), Vector2.MaxNative(max, point));
             vertices.Add(new(new(point, 0), vertex.Uv, isTinted ? vertex.Color * tint : vertex.Color));
         }
-        return !clip.Intersect(Rect.Between(min, max)).IsEmpty;
+        return Rect.Between(min, max);
     }
 }

@@ -20,6 +20,11 @@ internal static class SystemTypefaces
 
     public static IEnumerable<Typeface> Chain => Rows.Select(row => row.Value).OfType<Typeface>();
 
+    /// <summary>The installed files that the first typeface of the chain may come from, best first.</summary>
+    public static IEnumerable<string> Paths => PathsOf(Wanted[0]);
+
+    private static IEnumerable<string> PathsOf(string[] names) => names.SelectMany(name => Installed.Value[name]);
+
     private static ILookup<string, string> ListInstalled()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
@@ -36,7 +41,7 @@ internal static class SystemTypefaces
 
     private static Typeface? OpenFirst(string[] names)
     {
-        foreach (var path in names.SelectMany(name => Installed.Value[name]))
+        foreach (var path in PathsOf(names))
         {
             try
             {

@@ -47,7 +47,7 @@ public abstract partial class Component
 
     internal void Raise(Moment moment)
     {
-        if (!isCreated || !IsAlive)
+        if (!IsCreated || !IsAlive)
             return;
 
         try

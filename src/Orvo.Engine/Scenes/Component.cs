@@ -6,7 +6,6 @@ namespace Orvo.Engine;
 public abstract partial class Component
 {
     private SceneObject? owner;
-    private bool isCreated;
     private bool isDying;
 
     /// <summary>The object that carries this component; it stays readable after either is destroyed.</summary>
@@ -38,8 +37,8 @@ public abstract partial class Component
     /// <summary>True between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>: enabled, on an active object.</summary>
     public bool IsRunning { get; private set; }
 
-    /// <summary>False while editor fields are being set on a component that has not been added yet.</summary>
-    protected bool HasOwner => owner is not null;
+    /// <summary>False until <see cref="OnCreated"/>, so while editor fields are being set.</summary>
+    protected bool IsCreated { get; private set; }
 
     /// <summary>Runs an iterator up to its first yield now, and the rest in later frames while the owner is active.</summary>
     public TimedSequence StartSequence(IEnumerator steps) => TimedSequence.Start(this, steps);
@@ -64,17 +63,17 @@ public abstract partial class Component
     /// <summary>Brings an attached component to life, once its editor fields are set.</summary>
     internal void Create()
     {
-        if (isCreated || isDying)
+        if (IsCreated || isDying)
             return;
 
-        isCreated = true;
+        IsCreated = true;
         Raise(Moment.Created);
         RefreshRunning();
     }
 
     internal void RefreshRunning()
     {
-        var shouldRun = isCreated && !isDying && Enabled && Owner.IsActiveInScene;
+        var shouldRun = IsCreated && !isDying && Enabled && Owner.IsActiveInScene;
         if (shouldRun == IsRunning)
             return;
 

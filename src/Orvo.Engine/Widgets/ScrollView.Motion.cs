@@ -65,20 +65,27 @@ public sealed partial class ScrollView : IDragReceiver, IWheelReceiver
 
     protected override void OnDisabled() => (velocity, drag) = (Vector2.Zero, null);
 
-    private void Glide(float seconds)
+    /// <summary>Whether the pointer has the content; while it does, the velocity follows the pointer's.</summary>
+    private bool IsHeld(float seconds)
     {
-        if (seconds <= 0)
-            return;
-
-        if (drag is not { IsDragging: true })
-            drag = null;
-
-        // A press that has not moved yet holds the content too, and so stops a glide.
-        var isHeld = drag is not null || PointerRouter.Pointer.Dragged == Owner;
-        if (isHeld || draggedThisFrame != Vector2.Zero)
+        if (drag is not null)
             velocity = Vector2.Lerp(draggedThisFrame / seconds, velocity, MathF.Exp(-VelocityTracking * seconds));
         draggedThisFrame = Vector2.Zero;
-        if (isHeld)
+        if (drag is { IsDragging: true })
+            return true;
+
+        drag = null;
+        if (PointerRouter.Pointer.Dragged != Owner)
+            return false;
+
+        // A press that has not moved yet stops a glide.
+        velocity = Vector2.Zero;
+        return true;
+    }
+
+    private void Glide(float seconds)
+    {
+        if (seconds <= 0 || IsHeld(seconds))
             return;
 
         velocity *= MathF.Exp(-(WayBack.Length() > RestingDistance ? OverrunFriction : Friction) * seconds);

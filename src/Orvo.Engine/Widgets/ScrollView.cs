@@ -31,7 +31,7 @@ public sealed partial class ScrollView : Widget
     }
 
     // A template may set a position before the view has an owner.
-    private bool HasContent => Content is { IsAlive: true } && HasOwner;
+    private bool HasContent => Content is { IsAlive: true } && IsCreated;
 
     /// <summary>The content in the view's space, padded to at least the view's size.</summary>
     private Rect ContentBounds

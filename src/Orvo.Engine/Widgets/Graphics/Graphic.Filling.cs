@@ -22,8 +22,10 @@ public abstract partial class Graphic
         Dirty.Enqueue(this);
     }
 
-    internal static void FillDirtyMeshes()
+    /// <summary>False when there were none.</summary>
+    internal static bool FillDirtyMeshes()
     {
+        var wasAnyDirty = Dirty.Count > 0;
         for (var round = 0; round < MostRounds; round++)
         {
             for (var left = Dirty.Count; left > 0 && Dirty.TryDequeue(out var graphic); left--)
@@ -33,6 +35,7 @@ public abstract partial class Graphic
                     graphic.Refill();
             }
         }
+        return wasAnyDirty;
     }
 
     internal static void MarkUsersDirty(Texture texture)

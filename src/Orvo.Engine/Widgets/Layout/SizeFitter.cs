@@ -7,6 +7,9 @@ public sealed class SizeFitter : Widget
 
     public SizeFit Vertical { get; set; }
 
+    // So that components find the fitted size in their very first frame.
+    protected override void OnStarted() => OnLayout();
+
     private protected override void OnLayout()
     {
         if (FindAnswers() is not { } answers)

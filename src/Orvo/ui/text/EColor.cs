@@ -1,0 +1,25 @@
+/// <summary>The entries of the palette of <see cref="TextColor"/>.</summary>
+public enum EColor
+{
+    WHITE,
+    milkWHITE,
+    BLACK,
+    BLUE,
+    LightBLUE,
+    RED,
+    BROWN,
+    BROWNDARK,
+    GREEN,
+    LightGREEN,
+    BrightGREEN,
+    VIOLET,
+    ORANGE,
+    ASH,
+    YELLOW,
+    SilverGRAY,
+    RedBROWN,
+    LightBROWN,
+    DarkGREEN,
+    LightBLACK,
+    LightGOLD,
+}
