@@ -94,7 +94,7 @@ public partial struct Float : IEquatable<Float>
         return result;
     }
 
-    /// <summary>Reads digits, '-' and '.', skipping 'd' and 'f'. Each decimal has a truncated weight: "0.5" is 0.4999971.</summary>
+    /// <summary>Reads digits, '-' and '.', skipping 'd' and 'f'. Place values are truncated: "0.5" is 0.4999971.</summary>
     public static Float New(string? desc)
     {
         if (string.IsNullOrEmpty(desc))

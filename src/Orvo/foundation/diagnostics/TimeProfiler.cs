@@ -42,7 +42,7 @@ public static class TimeProfiler
     /// <summary>Switches off, writes the report to a file and returns it. The figures are cleared only once written.</summary>
     public static string LogProfileResult(string fileName) => Finish(report =>
     {
-        File.WriteAllText(fileName, report);
+        StagedFile.WriteAllBytes(fileName, Encoding.UTF8.GetBytes(report));
         LogMgr.Instance.Debug("finish profile!");
     });
 
