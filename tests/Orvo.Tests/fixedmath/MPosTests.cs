@@ -34,7 +34,8 @@ public class MPosTests
         Assert.All([Cell, new MPos(5, -4)], other =>
         {
             Assert.False(Cell.IsNeighbor(other));
-            Assert.Equal("NeighourDir must be call with neighbors.", Assert.Throws<Exception>(() => Cell.NeighborDir(other)).Message);
+            var error = Assert.Throws<Exception>(() => Cell.NeighborDir(other));
+            Assert.Equal("NeighourDir must be call with neighbors.", error.Message);
         });
     }
 

@@ -2,7 +2,7 @@ using static Orvo.Tests.Raw;
 
 namespace Orvo.Tests;
 
-public class GeometryTests
+public class FixedGeometryTests
 {
     private static readonly Float3 Point = Float3.New(1, 2, 3);
 
