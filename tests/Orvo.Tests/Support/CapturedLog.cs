@@ -7,7 +7,7 @@ namespace Orvo.Tests;
 internal sealed class CapturedLog : ILogDevice, IDisposable
 {
     private readonly LogMgr replaced = LogMgr.Instance;
-    private readonly ConcurrentQueue<string> lines = new();
+    private readonly ConcurrentQueue<(LogLevel Level, string Text)> entries = new();
 
     public CapturedLog()
         : base(newLine: false)
@@ -17,17 +17,19 @@ internal sealed class CapturedLog : ILogDevice, IDisposable
         LogMgr.Instance = log;
     }
 
-    public string[] Lines => [.. lines];
+    public (LogLevel Level, string Text)[] Entries => [.. entries];
+
+    public string[] Lines => [.. entries.Select(entry => entry.Text)];
 
     public string Text => string.Join('\n', Lines);
 
-    public override void Log(LogSetting setting, LogLevel level, string msg) => lines.Enqueue(msg);
+    public override void Log(LogSetting setting, LogLevel level, string msg) => entries.Enqueue((level, msg));
 
-    public override void Log(string type, LogSetting setting, LogLevel level, string msg) => lines.Enqueue(msg);
+    public override void Log(string type, LogSetting setting, LogLevel level, string msg) => entries.Enqueue((level, msg));
 
-    public override void LogException(LogSetting setting, Exception e) => lines.Enqueue(e.Message);
+    public override void LogException(LogSetting setting, Exception e) => Log(setting, LogLevel.ERROR, e.Message);
 
-    public override void LogException(string type, LogSetting setting, Exception e) => lines.Enqueue(e.Message);
+    public override void LogException(string type, LogSetting setting, Exception e) => Log(setting, LogLevel.ERROR, e.Message);
 
     public void Dispose() => LogMgr.Instance = replaced;
 }

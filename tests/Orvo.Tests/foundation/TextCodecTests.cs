@@ -30,15 +30,15 @@ public class TextCodecTests
     [Fact]
     public void The_literal_reader_logs_failures_and_the_standard_one_throws()
     {
-        using var log = new LogCapture();
+        using var log = new CapturedLog();
         var closed = new CsvHelper([65]);
         closed.Dispose();
 
         Assert.Null(CsvHelper.TryParse(null!));
         Assert.Null(closed.ReadNext());
-        Assert.Equal(2, log.Exceptions.Count);
+        Assert.Equal(2, log.Lines.Length);
         Assert.Equal("字段数量不一致。", Assert.Throws<Exception>(new CsvStandard("a,b\nc").ReadWhole).Message);
-        Assert.Equal([(LogLevel.WARNING, "True")], log.Messages);
+        Assert.Equal((LogLevel.WARNING, "True"), log.Entries[^1]);
     }
 
     [Theory]
@@ -88,9 +88,9 @@ public class TextCodecTests
     [InlineData("/{a}", null, "Filename /{a} is not legal")]
     public void Checks_file_names(string name, string? result, string? logged)
     {
-        using var log = new LogCapture();
+        using var log = new CapturedLog();
         Assert.Equal(result, PathUtil.CheckAndNormalizeFileName(name));
-        Assert.Equal(logged == null ? [] : [(LogLevel.INFO, logged)], log.Messages);
+        Assert.Equal(logged == null ? [] : [(LogLevel.INFO, logged)], log.Entries);
     }
 
     [Theory]
@@ -99,9 +99,9 @@ public class TextCodecTests
     [InlineData("", null, "DirName  is not legal")]
     public void Checks_folder_names(string name, string? result, string? logged)
     {
-        using var log = new LogCapture();
+        using var log = new CapturedLog();
         Assert.Equal(result, PathUtil.CheckAndNormalizePathName(name));
-        Assert.Equal(logged == null ? [] : [(LogLevel.ERROR, logged)], log.Messages);
+        Assert.Equal(logged == null ? [] : [(LogLevel.ERROR, logged)], log.Entries);
     }
 
     private static string Describe(List<List<string>> rows) =>

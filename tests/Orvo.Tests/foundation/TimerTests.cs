@@ -53,13 +53,13 @@ public class TimerTests
     [Fact]
     public void A_failing_callback_is_logged_and_stops_no_other()
     {
-        using var log = new LogCapture();
-        var failing = timers.SetTimer(null, 0, _ => throw new IOException(), null);
+        using var log = new CapturedLog();
+        var failing = timers.SetTimer(null, 0, _ => throw new IOException("boom"), null);
         Set(0, "next");
 
         timers.Schedule();
 
-        Assert.IsType<IOException>(Assert.Single(log.Exceptions));
+        Assert.Equal(["boom"], log.Lines);
         Assert.Equal(["next"], fired);
         Assert.False(timers.GetTimer(failing));
     }
@@ -85,7 +85,7 @@ public class TimerTests
     [Fact]
     public void The_watch_warns_from_its_threshold_and_ranks_merged_methods()
     {
-        using var log = new LogCapture();
+        using var log = new CapturedLog();
         MethodInfo slow = ((Action)timers.Schedule).Method, frequent = ((Action)fired.Clear).Method;
         TimeDebugger[] watches = [new("a", 1000, true) { isDetailEnable = true }, new("b", 1000, true) { isDetailEnable = true }];
         watches[0].Record(slow, 1000);
@@ -102,7 +102,7 @@ public class TimerTests
         Assert.Equal(Title + "1000      2001      3         667.000   g", merged.GetSimpleDesc());
         Assert.Equal(
             [(LogLevel.WARNING, "[TimeDebugger:a]The Execution time is too long(methodName:TimerMgr.Schedule, spend:1000).")],
-            log.Messages);
+            log.Entries);
     }
 
     [Theory]
@@ -110,14 +110,14 @@ public class TimerTests
     [InlineData(false, 0)]
     public void The_watch_books_only_open_measurements(bool enabled, int warnings)
     {
-        using var log = new LogCapture();
+        using var log = new CapturedLog();
         var watch = new TimeDebugger("w", threshold: 0, enabled);
 
         watch.Begin();
         watch.End(MethodBase.GetCurrentMethod()!);
         watch.End(MethodBase.GetCurrentMethod()!);
 
-        Assert.Equal(warnings, log.Messages.Count);
+        Assert.Equal(warnings, log.Lines.Length);
     }
 
     private int Set(long delay, string label) => timers.SetTimer(label, delay, fired.Add, label);
