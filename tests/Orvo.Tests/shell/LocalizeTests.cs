@@ -108,7 +108,7 @@ public sealed class LocalizeTests : IDisposable
         Assert.Throws<ArgumentException>(() => Localize.LoadAllFont([english]));
     }
 
-    private static byte[] Table(params object[] pairs) => FastJson.BinarySerialize(new Dbase(pairs), false, 64)!;
+    private static byte[] Table(params object[] pairs) => FastJson.BinarySerialize(new Dbase(pairs), false, 4096)!;
 
     private static void Forget()
     {
