@@ -1,0 +1,79 @@
+using Orvo.Engine;
+
+public sealed partial class Movrel
+{
+    // A builder adds "type" and "method", and the launch "id" and "target".
+    private const int KeysAddedAtLaunch = 4;
+
+    /// <summary>A copy with lower-case keys. Ints and doubles become floats, in <paramref name="args"/> as well.</summary>
+    /// <exception cref="ArgumentException">Two keys differ only in case.</exception>
+    public static MovrelDictionary CleanArgs(MovrelDictionary args)
+    {
+        var cleaned = new MovrelDictionary(args.Count + KeysAddedAtLaunch);
+        foreach (var (key, given) in args)
+        {
+            var value = given switch
+            {
+                int number => args[key] = (float)number,
+                double number => args[key] = (float)number,
+                _ => given,
+            };
+            cleaned.Add(key.ToLowerInvariant(), value);
+        }
+        return cleaned;
+    }
+
+    /// <summary>Reads the newest arguments registered for <see cref="targetObject"/>, if there are any.</summary>
+    public void RetrieveArgs()
+    {
+        if (tweens.Select(id => Registry[id]).FirstOrDefault(args => args["target"] == targetObject) is { } newest)
+            RetrieveArgs(newest);
+    }
+
+    /// <summary>Reads the settings that all kinds share. An unreadable choice is warned of, and its default used.</summary>
+    public void RetrieveArgs(MovrelDictionary ta)
+    {
+        tweenArguments = ta;
+        id = ta.Read<int>("id");
+        type = ta.Read<string>("type");
+        _name = ta.Read<string>("name");
+        method = ta.Read<string>("method");
+        time = ta.Read("time", Defaults.time);
+        delay = cycleDelay = ta.Read("delay", Defaults.delay);
+        namedcolorvalue = ReadChoice(ta["namedcolorvalue"], "namedcolorvalue", Defaults.namedColorValue);
+        loopType = ReadChoice(ta["looptype"], "loopType", LoopType.none);
+        easeType = ReadEaseType(ta["easetype"]);
+        space = ReadChoice(ta["space"], "space", Defaults.space);
+        isLocal = ta.Read("islocal", Defaults.isLocal);
+        useRealTime = ta.Read("ignoretimescale", Defaults.useRealTime);
+        hasUpdateCallback = ta.Contains("onupdate");
+        GetEasingFunction();
+    }
+
+    private static EaseType ReadEaseType(object? value)
+    {
+        if (value is int number && Enum.IsDefined((EaseType)number))
+            return (EaseType)number;
+
+        if (value is not null && AsChoice<EaseType>(value) is null)
+            EngineConsole.Warning($"The {value.GetType().Name} '{value}' names no ease curve.");
+
+        return ReadChoice(value, "easeType", Defaults.easeType);
+    }
+
+    private static T ReadChoice<T>(object? value, string label, T fallback) where T : struct, Enum
+    {
+        var choice = value is null ? fallback : AsChoice<T>(value);
+        if (choice is null)
+            EngineConsole.Warning($"Movrel: Unsupported {label} supplied! Default will be used.");
+
+        return choice ?? fallback;
+    }
+
+    private static T? AsChoice<T>(object value) where T : struct, Enum => value switch
+    {
+        T choice => choice,
+        string name when Enum.TryParse(name, ignoreCase: true, out T choice) && Enum.IsDefined(choice) => choice,
+        _ => null,
+    };
+}

@@ -1,0 +1,40 @@
+public sealed partial class Movrel
+{
+    /// <summary>The ease curves by number. <see cref="punch"/> is not one that a tween can follow.</summary>
+    public enum EaseType
+    {
+        easeInQuad,
+        easeOutQuad,
+        easeInOutQuad,
+        easeInCubic,
+        easeOutCubic,
+        easeInOutCubic,
+        easeInQuart,
+        easeOutQuart,
+        easeInOutQuart,
+        easeInQuint,
+        easeOutQuint,
+        easeInOutQuint,
+        easeInSine,
+        easeOutSine,
+        easeInOutSine,
+        easeInExpo,
+        easeOutExpo,
+        easeInOutExpo,
+        easeInCirc,
+        easeOutCirc,
+        easeInOutCirc,
+        linear,
+        spring,
+        easeInBounce,
+        easeOutBounce,
+        easeInOutBounce,
+        easeInBack,
+        easeOutBack,
+        easeInOutBack,
+        easeInElastic,
+        easeOutElastic,
+        easeInOutElastic,
+        punch,
+    }
+}

@@ -1,0 +1,83 @@
+using Orvo.Engine;
+
+public sealed partial class MovrelRoot
+{
+    // Callbacks start and stop tweens in the middle of a pass; such changes are parked here until it ends.
+    private static readonly List<Movrel> addObjectToMovrel = [];
+    private static readonly List<(MovrelChain Chain, Movrel Tween)> removeObjectToMovrel = [];
+    private static bool isLocked;
+
+    /// <summary>Ends a pass: the additions and removals parked during it take effect.</summary>
+    public static void Unlock()
+    {
+        isLocked = false;
+
+        foreach (var tween in addObjectToMovrel)
+            tween.link.IsParked = false;
+        addObjectToMovrel.Clear();
+
+        foreach (var (chain, tween) in removeObjectToMovrel)
+        {
+            chain.HasParkedRemoval = false;
+            chain.Remove(tween);
+            tween.targetObject = null;
+        }
+        removeObjectToMovrel.Clear();
+    }
+
+    /// <summary>One pass over the enabled tweens. An error goes to the console and ends only the tween that raised it.</summary>
+    public void UpdateMovrel(UpdateCB cb)
+    {
+        isLocked = true;
+        var foundSpent = false;
+
+        // By index, because a callback may add chains.
+        for (var i = 0; i < Chains.Count; i++)
+        {
+            var chain = Chains[i];
+            if (chain.IsSpent)
+            {
+                foundSpent = true;
+                continue;
+            }
+
+            for (var tween = chain.First; tween is { link.IsParked: false } && !chain.HasParkedRemoval; tween = tween.link.Next)
+            {
+                try
+                {
+                    if (tween.enabled)
+                        cb(tween);
+                }
+                catch (Exception exception)
+                {
+                    EndFaulty(tween, exception);
+                }
+            }
+        }
+
+        if (foundSpent)
+            DropSpentChains();
+        Unlock();
+    }
+
+    private static void EndFaulty(Movrel tween, Exception exception)
+    {
+        EngineConsole.Error($"The {tween.type} tween of '{tween.targetObject}' failed and was stopped: {exception}");
+        tween.Dispose();
+    }
+
+    private static void DropSpentChains() => Chains.RemoveAll(static chain =>
+    {
+        if (!chain.IsSpent)
+            return false;
+
+        DisposeAll(chain);
+        return objectToMovrel.Remove(chain.Target);
+    });
+
+    private static void DisposeAll(MovrelChain chain)
+    {
+        for (var tween = chain.First; tween is not null; tween = tween.link.Next)
+            tween.Dispose();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Orvo.Engine;
+
+/// <summary>The one component that drives every tween. Put it on an object without a parent; it outlives scene loads.</summary>
+public sealed partial class MovrelRoot : Component
+{
+    private static MovrelRoot? mInstance;
+
+    /// <summary>What a pass does with each tween.</summary>
+    public delegate void UpdateCB(Movrel tween);
+
+    private static MovrelRoot Instance =>
+        mInstance ?? throw new InvalidOperationException("Tweens need a driver: add a MovrelRoot to an object in the scene.");
+
+    /// <summary>Runs a sequence on the driver, where it outlives the objects that it animates.</summary>
+    public static TimedSequence StartTimedSequence(IEnumerator sequence) => Instance.StartSequence(sequence);
+
+    public static void StopTimedSequence(TimedSequence? sequence) => sequence?.Stop();
+
+    protected override void OnCreated()
+    {
+        if (mInstance is not null)
+            throw new InvalidOperationException("there can be only on MovrelRoot instance");
+
+        Register();
+    }
+
+    protected override void OnStarted()
+    {
+        if (mInstance is null)
+            Register();
+    }
+
+    protected override void OnFrame()
+    {
+        if (mInstance == this)
+            UpdateMovrel(static tween => tween.Step());
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (mInstance != this)
+            return;
+
+        if (Movrel.LateStepCount > 0)
+            UpdateMovrel(static tween => tween.LateStep());
+        else
+            Unlock();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (mInstance != this)
+            return;
+
+        // The delays end with this component, so no tween could be trusted to go on under another.
+        foreach (var chain in Chains)
+            DisposeAll(chain);
+
+        if (!isLocked)
+            DropSpentChains();
+        mInstance = null;
+    }
+
+    private void Register()
+    {
+        mInstance = this;
+        Owner.IsKeptAcrossLoads = true;
+    }
+}
