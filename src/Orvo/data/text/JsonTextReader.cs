@@ -45,6 +45,21 @@ public sealed partial class JsonTextReader(string? json)
         return bothHoldObjects && oneIsMixed ? typeof(object[]) : typeof(object);
     }
 
+    private static Array ToArray(ReadOnlySpan<(string? Key, object? Value)> elements, Type kind)
+    {
+        // Reflection is slow enough to show, so the commonest array goes without it.
+        Array items = kind == typeof(int) ? new int[elements.Length] : Array.CreateInstance(kind, elements.Length);
+        for (int i = 0; i < elements.Length; i++)
+        {
+            if (kind == typeof(int))
+                ((int[])items)[i] = (int)elements[i].Value!;
+            else
+                items.SetValue(elements[i].Value, i);
+        }
+
+        return items;
+    }
+
     private object? ParseValue(Token token, int depth) => token switch
     {
         Token.ObjectOpen => ParseObject(Nesting.Enter(depth)),
@@ -93,10 +108,7 @@ public sealed partial class JsonTextReader(string? json)
             pending.Add((null, value));
         }
 
-        var items = Array.CreateInstance(kind ?? typeof(object), pending.Count - first);
-        for (int i = 0; i < items.Length; i++)
-            items.SetValue(pending[first + i].Value, i);
-
+        Array items = ToArray(CollectionsMarshal.AsSpan(pending)[first..], kind ?? typeof(object));
         CollectionsMarshal.SetCount(pending, first);
         return items;
     }

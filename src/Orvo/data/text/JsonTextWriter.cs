@@ -9,9 +9,6 @@ namespace Orvo.Core;
 /// <summary>Writes <see cref="JsonText"/>. Overriding the writer of one kind changes that kind at every depth.</summary>
 public class JsonTextWriter
 {
-    /// <summary>Enough for any number: a sign, 17 digits, a point and an exponent, or the 20 digits of a uint64.</summary>
-    private const int MaxNumberLength = 32;
-
     private static readonly SearchValues<char> Escaped =
         SearchValues.Create([.. Enumerable.Range(0, ' ').Select(unit => (char)unit), '"', '\\', '<']);
 
@@ -57,13 +54,13 @@ public class JsonTextWriter
     public virtual void WriteUint64(ulong value) => writer.Append(value);
 
     /// <summary>Writes 7 significant digits, or 9 where those would not read back, and F; null when not finite.</summary>
-    public virtual void WriteFloat(float value) => WriteReal(value, "G7", "G9", 'F');
+    public virtual void WriteFloat(float value) => WriteReal(value, RealText.Single, 'F');
 
     /// <summary>Writes the raw value through <see cref="WriteInt64"/>.</summary>
     public virtual void WriteFixedFloat(Float value) => WriteInt64(value.internal_value);
 
     /// <summary>Writes 15 significant digits, or 17 where those would not read back, and D; null when not finite.</summary>
-    public virtual void WriteDouble(double value) => WriteReal(value, "G15", "G17", 'D');
+    public virtual void WriteDouble(double value) => WriteReal(value, RealText.Double, 'D');
 
     /// <summary>Writes the nearest double through <see cref="WriteDouble"/>.</summary>
     public virtual void WriteDecimal(decimal value) => WriteDouble(DbaseValue.NearestDouble(value));
@@ -118,7 +115,10 @@ public class JsonTextWriter
                 writer.Append(',');
             first = false;
 
-            WriteValue(key, depth);
+            if (key is string name)
+                WriteString(name);
+            else
+                WriteValue(key, depth);
             writer.Append(':');
             WriteValue(value, depth);
         }
@@ -160,7 +160,14 @@ public class JsonTextWriter
         writer.Append(text).Append('"');
     }
 
-    private void WriteDigits(long value) => writer.Append(CultureInfo.InvariantCulture, $"{value}");
+    private void WriteDigits(long value)
+    {
+        // Only the minus sign depends on the culture, and naming a culture is the slower way.
+        if (value >= 0)
+            writer.Append(value);
+        else
+            writer.Append(CultureInfo.InvariantCulture, $"{value}");
+    }
 
     private void WriteSuffixed(long value, char suffix)
     {
@@ -169,22 +176,11 @@ public class JsonTextWriter
             writer.Append(suffix);
     }
 
-    private void WriteReal(double value, string shortFormat, string exactFormat, char suffix)
+    private void WriteReal(double value, RealText width, char suffix)
     {
-        if (!double.IsFinite(value))
-        {
+        if (double.IsFinite(value))
+            writer.Append(width.Format(value, stackalloc char[RealText.MaxLength])).Append(suffix);
+        else
             writer.Append("null");
-            return;
-        }
-
-        Span<char> text = stackalloc char[MaxNumberLength];
-        value.TryFormat(text, out int length, shortFormat, CultureInfo.InvariantCulture);
-
-        // Read back the way the reader will: always as a double, narrowed afterwards.
-        double readBack = double.Parse(text[..length], NumberStyles.Float, CultureInfo.InvariantCulture);
-        if ((suffix == 'F' ? (float)readBack : readBack) != value)
-            value.TryFormat(text, out length, exactFormat, CultureInfo.InvariantCulture);
-
-        writer.Append(text[..length]).Append(suffix);
     }
 }
