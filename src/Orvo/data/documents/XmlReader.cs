@@ -1,5 +1,6 @@
 using System.Text;
 using System.Xml;
+using XmlParser = System.Xml.XmlReader;
 
 namespace Orvo.Core;
 
@@ -7,6 +8,7 @@ namespace Orvo.Core;
 public static class XmlReader
 {
     private const string TextNodeName = "#text";
+    private const int MaxDocumentTypeLength = 10_000;
 
     // A document type's entities and default attributes may make a document only this much larger than it is.
     private const long ExpansionPerByte = 10;
@@ -22,9 +24,10 @@ public static class XmlReader
 
         try
         {
+            CheckDocumentType(bs);
             CheckLimits(bs);
             var document = new XmlDocument { XmlResolver = null };
-            using System.Xml.XmlReader parser = Open(bs);
+            using XmlParser parser = Open(bs);
             document.Load(parser);
             return WithContents(new Dbase { ["name"] = document.Name }, document);
         }
@@ -47,17 +50,36 @@ public static class XmlReader
 
     private static long ExpansionLimit(byte[] bs) => FreeExpansion + ExpansionPerByte * bs.Length;
 
-    private static System.Xml.XmlReader Open(byte[] bs) => System.Xml.XmlReader.Create(new MemoryStream(bs), new XmlReaderSettings
+    private static XmlParser Open(byte[] bs, DtdProcessing documentType = DtdProcessing.Parse, int maxCharacters = 0) =>
+        XmlParser.Create(new MemoryStream(bs), new XmlReaderSettings
+        {
+            DtdProcessing = documentType,
+            XmlResolver = null,
+            MaxCharactersFromEntities = ExpansionLimit(bs),
+            MaxCharactersInDocument = maxCharacters,
+        });
+
+    /// <summary>The parser compiles element declarations recursively and in cubic time, so it may see only short ones.</summary>
+    private static void CheckDocumentType(byte[] bs)
     {
-        DtdProcessing = DtdProcessing.Parse,
-        XmlResolver = null,
-        MaxCharactersFromEntities = ExpansionLimit(bs),
-    });
+        try
+        {
+            using XmlParser plain = Open(bs, DtdProcessing.Prohibit);
+            plain.MoveToContent();
+        }
+        catch (XmlException)
+        {
+            // There is a document type, or else a fault that this parser meets again.
+            using XmlParser limited = Open(bs, DtdProcessing.Parse, MaxDocumentTypeLength);
+            while (limited.NodeType != XmlNodeType.DocumentType && limited.Read())
+                continue;
+        }
+    }
 
     /// <summary>Streams through the document before any tree is built, because the tree's own walks are recursive.</summary>
     private static void CheckLimits(byte[] bs)
     {
-        using System.Xml.XmlReader parser = Open(bs);
+        using XmlParser parser = Open(bs);
         long attributeText = 0;
         while (parser.Read())
         {
