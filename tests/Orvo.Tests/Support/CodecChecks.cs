@@ -6,8 +6,6 @@ namespace Orvo.Tests;
 /// <summary>What the codec tests share.</summary>
 internal static class CodecChecks
 {
-    public static byte[] Hex(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
-
     public static string Repeat(string text, int times) => string.Concat(Enumerable.Repeat(text, times));
 
     /// <summary>Compares deeply, with the order of pairs and the exact type of every value and container.</summary>

@@ -1,5 +1,6 @@
 using Orvo.Core;
 using static Orvo.Tests.CodecChecks;
+using static Orvo.Tests.TestBytes;
 
 namespace Orvo.Tests;
 
@@ -105,6 +106,15 @@ public class ByteStreamTests
         Assert.Equal(1, own.Length);
         Assert.Same(own, PacketWriter.CurWriter);
         Assert.Equal(0, own.Length);
+    }
+
+    [Fact]
+    public void The_self_test_finds_nothing_to_report()
+    {
+        using var log = new CapturedLog();
+        PacketWriter.Test();
+
+        Assert.Equal(["PacketTest."], log.Lines);
     }
 
     private static void AssertForm<T>(string hex, T value, Action<BigEndianWriter, T> write, Func<BigEndianReader, T> read)

@@ -1,5 +1,6 @@
 using Orvo.Core;
 using static Orvo.Tests.CodecChecks;
+using static Orvo.Tests.TestBytes;
 
 namespace Orvo.Tests;
 

@@ -35,7 +35,7 @@ public static class StandardJson
             : throw new ArgumentException($"{value} is not a dictionary.", nameof(value));
     } = typeof(Dictionary<string, object?>);
 
-    /// <summary>Reads a value. Where no type is asked for, arrays are mixed and a number is an int, long, ulong or double.</summary>
+    /// <summary>Where no type is asked for, an array reads as mixed and a number as int, long, ulong or double.</summary>
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Reading);
 
     /// <summary>Writes a value without white space.</summary>

@@ -13,9 +13,9 @@ public static class TestSimpleJson
             "owner", new Dbase("id", 7_000_000_000L, "name", "Ann", "online", true));
 
         TimeCodec("dbase.json", () => JsonText.Serialize(record), JsonText.Deserialize, Encoding.UTF8.GetByteCount);
-        TimeCodec("dbase.binary", () => JsonBinary.Serialize(record, false), JsonBinary.Deserialize, bytes => bytes.Length);
-        TimeCodec("dbase.shared", () => JsonBinary.Serialize(record, true), JsonBinary.Deserialize, bytes => bytes.Length);
-        TimeCodec("dbase.fjsn", () => FastJson.BinarySerialize(record, false, 1024)!, FastJson.BinaryDeserialize, bytes => bytes.Length);
+        TimeCodec("dbase.binary", () => JsonBinary.Serialize(record, false), JsonBinary.Deserialize, b => b.Length);
+        TimeCodec("dbase.shared", () => JsonBinary.Serialize(record, true), JsonBinary.Deserialize, b => b.Length);
+        TimeCodec("dbase.fjsn", () => FastJson.BinarySerialize(record, false, 1024)!, FastJson.BinaryDeserialize, b => b.Length);
         TimeCodec("standard.json", () => SerializeUtil.Serialize(record), SerializeUtil.Deserialize, Encoding.UTF8.GetByteCount);
 
         void TimeCodec<T>(string name, Func<T> encode, Func<T, object?> decode, Func<T, int> sizeOf)

@@ -16,7 +16,7 @@ public static class XmlReader
 
     static XmlReader() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
 
-    /// <summary>The document's record; null for null, and after logging, for a malformed one. The name serves only the log.</summary>
+    /// <summary>The document's record; null for null, and for malformed bytes, which are logged under the name.</summary>
     public static Dbase? ReadXml(string? fileName, byte[]? bs)
     {
         if (bs is null)

@@ -22,7 +22,9 @@ internal sealed class FjsnDecoder(BinaryJsonReader reader)
             return DeserializeArray(target, depth);
 
         object instance = FjsnTarget.Create(target);
-        return instance is IDictionary dictionary ? DeserializeDictionary(dictionary, depth) : DeserializeUserObject(instance, depth);
+        return instance is IDictionary dictionary
+            ? DeserializeDictionary(dictionary, depth)
+            : DeserializeUserObject(instance, depth);
     }
 
     private object? ReadScalar(JSONType code, Type? target) => code switch

@@ -52,12 +52,10 @@ internal static class FjsnTarget
             return number is float single ? Float.New(single) : Float.New(Convert.ToInt32(number, CultureInfo.InvariantCulture));
 
         bool isWhole = number is not float real || float.IsInteger(real);
-        return Type.GetTypeCode(target) switch
-        {
-            TypeCode.Single or TypeCode.Double => Convert.ChangeType(number, target, CultureInfo.InvariantCulture),
-            >= TypeCode.SByte and <= TypeCode.UInt64 when isWhole => Convert.ChangeType(number, target, CultureInfo.InvariantCulture),
-            _ => throw CannotHold(target, $"a {number.GetType().Name}"),
-        };
+        TypeCode kind = Type.GetTypeCode(target);
+        return kind is TypeCode.Single or TypeCode.Double || (isWhole && kind is >= TypeCode.SByte and <= TypeCode.UInt64)
+            ? Convert.ChangeType(number, target, CultureInfo.InvariantCulture)
+            : throw CannotHold(target, $"a {number.GetType().Name}");
     }
 
     private static InvalidCastException CannotHold(Type target, string what) => new($"A {target.Name} cannot hold {what}.");
