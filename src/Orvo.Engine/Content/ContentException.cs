@@ -1,4 +1,10 @@
 namespace Orvo.Engine;
 
-/// <summary>Content that is missing, damaged or wrongly written. The message begins with the file and the place in it.</summary>
-public sealed class ContentException(string place, string reason, Exception? cause = null) : Exception($"{place}: {reason}", cause);
+/// <summary>Content that is missing, damaged or wrongly written.</summary>
+public sealed class ContentException(string place, string reason, Exception? cause = null) : Exception($"{place}: {reason}", cause)
+{
+    /// <summary>The file, followed by "(line,column)" when the fault lies in its text.</summary>
+    public string Place { get; } = place;
+
+    public string Reason { get; } = reason;
+}

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -59,7 +60,7 @@ internal sealed class ContentValue
     public string Digits => token == JsonTokenType.Number ? text! : throw Expected("a number");
 
     public float Number =>
-        float.Parse(Digits, System.Globalization.CultureInfo.InvariantCulture) is var number && float.IsFinite(number)
+        float.Parse(Digits, CultureInfo.InvariantCulture) is var number && float.IsFinite(number)
             ? number
             : throw Error($"{Digits} is too large.");
 
@@ -73,6 +74,8 @@ internal sealed class ContentValue
     public List<ContentValue> Members => IsObject ? parts! : throw Expected("an object in { }");
 
     public ContentValue? this[string key] => Members.Find(member => member.Key == key);
+
+    public static ContentValue Read(string path) => Parse(ContentFile.Read(path), path);
 
     /// <summary>Reads UTF-8 JSON, in which comments and trailing commas are allowed.</summary>
     public static ContentValue Parse(byte[] json, string file)

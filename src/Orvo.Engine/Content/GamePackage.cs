@@ -23,8 +23,6 @@ public sealed class GamePackage
 
     public GameSettings Settings { get; }
 
-    internal AssetScope Scope => new(null, this);
-
     /// <summary>Reads the package's settings, and nothing else yet; throws <see cref="ContentException"/>.</summary>
     public static GamePackage Open(string path)
     {
@@ -32,8 +30,7 @@ public sealed class GamePackage
         if (!File.Exists(path))
             throw new ContentException(path, "There is no such packaged game.");
 
-        var settings = $"{path}!{SettingsEntry}";
-        return new(path, GameSettings.Parse(ContentFile.Read(settings), settings));
+        return new(path, GameSettings.Read($"{path}!{SettingsEntry}"));
     }
 
     /// <summary>
@@ -53,14 +50,9 @@ public sealed class GamePackage
     public static bool IsBundleName(string name) =>
         name is [not '.', ..] && name.All(letter => char.IsLetterOrDigit(letter) || letter is '_' or '-' or '.');
 
-    /// <summary>Reads a scene and every asset that it names, to see that it can be; throws <see cref="ContentException"/>.</summary>
-    public void CheckScene(string name) => ReadScene(name);
-
-    internal ObjectTemplate ReadScene(string name)
-    {
-        var path = $"{Path}!{SceneFolder}{name}.json";
-        return ObjectTemplate.OfScene(ContentValue.Parse(ContentFile.Read(path), path), name, Scope);
-    }
+    /// <summary>Reads a scene and every asset that it names.</summary>
+    internal ObjectTemplate ReadScene(string name) =>
+        ObjectTemplate.OfScene(ContentValue.Read($"{Path}!{SceneFolder}{name}.json"), name, new(null, this));
 
     internal void ForgetBundles() => bundles.Clear();
 

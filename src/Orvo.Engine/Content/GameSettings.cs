@@ -27,7 +27,6 @@ public sealed class GameSettings
     /// <summary>What the attribution service knows the game by.</summary>
     public string AttributionAppId { get; init; } = "";
 
-    /// <summary>Reads the JSON of a settings file; <paramref name="file"/> is the name that errors give it.</summary>
-    public static GameSettings Parse(byte[] json, string file) =>
-        (GameSettings)new FieldReader(new(null, null)).ReadData(ContentValue.Parse(json, file), typeof(GameSettings));
+    internal static GameSettings Read(string path) =>
+        (GameSettings)new FieldReader(new(null, null)).ReadData(ContentValue.Read(path), typeof(GameSettings));
 }

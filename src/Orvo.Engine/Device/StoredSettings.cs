@@ -41,7 +41,7 @@ public static class StoredSettings
 
         try
         {
-            foreach (var member in ContentValue.Parse(ContentFile.Read(FilePath), FilePath).Members)
+            foreach (var member in ContentValue.Read(FilePath).Members)
                 values[member.Key] = member.Text;
         }
         catch (ContentException exception)

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 
 namespace Orvo.Engine;
 
@@ -53,6 +54,6 @@ internal static class WavReader
 
             at += 8 + length + length % 2;
         }
-        throw file.Error($"There is no '{System.Text.Encoding.ASCII.GetString(id)}' chunk.");
+        throw file.Error($"There is no '{Encoding.ASCII.GetString(id)}' chunk.");
     }
 }

@@ -45,6 +45,9 @@ public sealed class Animator : Component
         if (State is null)
             return States.FirstOrDefault();
 
-        return NormalizedTime >= 1 && State.Next is not null ? States.Find(state => state.Name == State.Next) : null;
+        return NormalizedTime >= 1 && State.Next is not null ? Named(State.Next) : null;
     }
+
+    private AnimatorState Named(string name) =>
+        States.Find(state => state.Name == name) ?? throw new InvalidOperationException($"The animator has no state '{name}'.");
 }

@@ -1,0 +1,51 @@
+namespace Orvo.Packer;
+
+/// <summary>Writes a whole result aside first, so that a bad input or a full disk leaves the earlier one as it was.</summary>
+internal sealed class OutputFolder(string folder) : IDisposable
+{
+    private readonly string staging = Directory.CreateDirectory(Path.Combine(folder, $".packing-{Guid.NewGuid():N}")).FullName;
+
+    /// <summary>Returns the path of the staged package.</summary>
+    public string Stage(byte[] package, List<Bundle> bundles)
+    {
+        Directory.CreateDirectory(PatchesIn(staging));
+        foreach (var bundle in bundles)
+            File.WriteAllBytes(Path.Combine(PatchesIn(staging), bundle.Name), bundle.Zip);
+
+        File.WriteAllBytes(PackageIn(staging), package);
+        return PackageIn(staging);
+    }
+
+    /// <summary>Moves the staged files into place, removes the bundles that the game has lost, and returns the package's path.</summary>
+    public string Publish()
+    {
+        var patches = Directory.CreateDirectory(PatchesIn(folder)).FullName;
+        var names = BundlesOf(PackageIn(staging));
+        var lost = BundlesOf(PackageIn(folder)).Except(names).ToList();
+
+        foreach (var name in names)
+            File.Move(Path.Combine(PatchesIn(staging), name), Path.Combine(patches, name), overwrite: true);
+        File.Move(PackageIn(staging), PackageIn(folder), overwrite: true);
+
+        lost.ForEach(name => File.Delete(Path.Combine(patches, name)));
+        return PackageIn(folder);
+    }
+
+    public void Dispose() => Directory.Delete(staging, recursive: true);
+
+    private static string PackageIn(string parent) => Path.Combine(parent, GamePacker.PackageName);
+
+    private static string PatchesIn(string parent) => Path.Combine(parent, GamePacker.PatchFolderName);
+
+    private static List<string> BundlesOf(string package)
+    {
+        using var zip = AssetBundle.TryOpen(package);
+        return
+        [
+            .. (zip?.Names ?? [])
+                .Where(entry => entry.StartsWith(GamePackage.BundleFolder, StringComparison.Ordinal))
+                .Select(entry => entry[GamePackage.BundleFolder.Length..])
+                .Where(GamePackage.IsBundleName),
+        ];
+    }
+}

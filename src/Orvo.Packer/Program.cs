@@ -1,0 +1,59 @@
+using System.CommandLine;
+
+namespace Orvo.Packer;
+
+internal static class Program
+{
+    private static int Main(string[] args) =>
+        new RootCommand("Makes signing keys, and packs games for the Orvo player.") { KeysCommand(), PackCommand() }.Parse(args).Invoke();
+
+    private static Command KeysCommand()
+    {
+        var file = new Argument<string>("file") { Description = $"Where the private key goes; ends in {SigningKeys.PrivateEnding}" };
+        var command = new Command("keys", "Make a key pair for signing modules. An existing key is never replaced.") { file };
+        command.SetAction(line => Run(() =>
+        {
+            var publicFile = SigningKeys.Make(line.GetRequiredValue(file));
+            return $"Wrote {line.GetValue(file)} and {publicFile}. Keep the first secret, and keep it safe: every patch needs it.";
+        }));
+        return command;
+    }
+
+    private static Command PackCommand()
+    {
+        var content = new Argument<string>("content") { Description = "The content folder" };
+        var launcher = Required("--launcher", "The launcher module's assembly");
+        var game = Required("--game", "The game module's assembly");
+        var key = Required("--key", "The private key file");
+        var output = Required("--output", $"The folder that receives {GamePacker.PackageName} and {GamePacker.PatchFolderName}/");
+        var command = new Command("pack", "Pack a game and its patch bundles.") { content, launcher, game, key, output };
+        command.SetAction(line => Run(() =>
+        {
+            var packer = new GamePacker
+            {
+                ContentFolder = line.GetRequiredValue(content),
+                LauncherModule = line.GetRequiredValue(launcher),
+                GameModule = line.GetRequiredValue(game),
+                PrivateKeyFile = line.GetRequiredValue(key),
+            };
+            return $"Packed {packer.Pack(line.GetRequiredValue(output))}";
+        }));
+        return command;
+    }
+
+    private static Option<string> Required(string name, string description) => new(name) { Description = description, Required = true };
+
+    private static int Run(Func<string> work)
+    {
+        try
+        {
+            Console.WriteLine(work());
+            return 0;
+        }
+        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.IO.Compression;
+
+namespace Orvo.Packer;
+
+/// <summary>Collects files into a zip whose bytes depend on nothing but their names and contents.</summary>
+internal sealed class ZipBuilder
+{
+    private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    // Names that differ only in case count as one, as they do when the zip is read.
+    private readonly SortedDictionary<string, byte[]> files = new(StringComparer.OrdinalIgnoreCase);
+
+    public static byte[] OfOne(string name, byte[] bytes)
+    {
+        var zip = new ZipBuilder();
+        zip.Add(name, bytes, name);
+        return zip.ToBytes();
+    }
+
+    /// <param name="source">Where the file came from, for the error when its name is taken.</param>
+    public void Add(string name, byte[] bytes, string source)
+    {
+        if (!files.TryAdd(name, bytes))
+            throw new ContentException(source, $"The name '{name}' is taken; upper and lower case count as the same.");
+    }
+
+    public byte[] ToBytes()
+    {
+        var output = new MemoryStream();
+        using (var zip = new ZipArchive(output, ZipArchiveMode.Create))
+        {
+            foreach (var (name, bytes) in files)
+            {
+                // A zip inside a zip would not shrink, and opens faster as it is.
+                var entry = zip.CreateEntry(name, bytes is [0x50, 0x4B, ..] ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
+                entry.LastWriteTime = FixedTime;
+                using var stream = entry.Open();
+                stream.Write(bytes);
+            }
+        }
+        return output.ToArray();
+    }
+}

@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Orvo.Core;
+
+namespace Orvo.Packer.Tests;
+
+public sealed class PackerTests : IDisposable
+{
+    // Any assembly will do for a module, since packing runs none.
+    private static readonly string Launcher = typeof(PackerTests).Assembly.Location;
+    private static readonly string Game = typeof(GamePacker).Assembly.Location;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("orvo-").FullName;
+    private readonly SecuritySettings securityBefore = SecuritySettings.Current;
+
+    public PackerTests()
+    {
+        Write("settings.json", """{ "title": "宝石", "moduleSeed": 77, "desKey": "12345678" }""");
+        Write("scenes/LauncherScene.json", """[{ "name": "Canvas", "Canvas": {} }]""");
+        Write("resources/notes/hello.txt", "hello");
+        Write("bundles/LauncherDlg/LauncherDlg.json", """{ "Image": { "color": "#102030" } }""");
+        Write("bundles/LauncherDlg/.swap.json", "an editor's litter");
+        Write("tables/localize.json", """{ "greeting": { "en": "Hello", "cn": "你好" }, /* more to come */ }""");
+        SigningKeys.Make(Key);
+    }
+
+    private string Key => At("keys/signing.private.xml");
+
+    public void Dispose()
+    {
+        SecuritySettings.Current = securityBefore;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Packs_a_game_that_the_engine_reads_and_whose_modules_verify()
+    {
+        var package = GamePackage.Open(Pack());
+
+        Assert.Same(securityBefore, SecuritySettings.Current);
+        Assert.Equal(("宝石", "12345678"), (package.Settings.Title, package.Settings.DesKey));
+        Assert.Equal(File.ReadAllText(At("keys/signing.public.xml")), package.Settings.VerificationKey);
+        Assert.Equal("hello", package.Bundle("resources").Load<TextAsset>("notes/hello.txt")!.Text);
+        Assert.Equal(["LauncherDlg.json"], AssetBundle.Open($"{package.Path}!assets/abs/launcherdlg").Names);
+
+        var table = FastJson.BinaryDeserialize(package.Bundle("localize").Load<TextAsset>("localize.bytes")!.Bytes)!;
+        Assert.Equal("你好", ((Dbase)table["greeting"]!)["cn"]);
+
+        SecuritySettings.Current = new() { ModuleSeed = 77, VerificationKey = package.Settings.VerificationKey };
+        foreach (var (bundle, name, assembly) in new[]
+            { (package.Bundle("cfg1"), "cfg1.bytes", Launcher), (AssetBundle.Open(At("out/patch/cfg2")), "cfg2.bytes", Game) })
+        {
+            var isVerified = false;
+            Assert.Equal(File.ReadAllBytes(assembly), SecurityUtil.MixedDecrypt(bundle.Load<TextAsset>(name)!.Bytes, ref isVerified));
+            Assert.True(isVerified);
+        }
+    }
+
+    [Fact]
+    public void Only_what_changed_gets_new_bytes()
+    {
+        Write("bundles/old/readme.txt", "soon gone");
+        Pack();
+        var before = Output();
+        using (var zip = System.IO.Compression.ZipFile.OpenRead(At("out/game.zip")))
+            Assert.All(zip.Entries, entry => Assert.Equal(2000, entry.LastWriteTime.Year));
+
+        File.SetLastWriteTime(At("content/bundles/old/readme.txt"), new(2020, 1, 1));
+        Pack();
+        Assert.Equal(before, Output());
+
+        Directory.Delete(At("content/bundles/old"), recursive: true);
+        Write("tables/localize.json", "{}");
+        File.WriteAllText(At("out/patch/notes"), "not the packer's to remove");
+        Pack();
+        Assert.Equal(["game.zip", "localize", "notes"], Output().Except(before).Select(file => file.Name));
+        Assert.False(File.Exists(At("out/patch/old")));
+    }
+
+    [Theory]
+    [InlineData("settings.json", """{ "titel": "x" }""", "(1,3): GameSettings has no editor field 'titel'")]
+    [InlineData("settings.json", """{ "desKey": "short" }""", "8 ASCII")]
+    [InlineData("settings.json", """{ "firstScene": "Intro" }""", "scenes/Intro.json")]
+    [InlineData("scenes/GameScene.json", "[\n{ \"Nonsense\": {} }]", "(2,3): There is no component")]
+    [InlineData("bundles/LauncherDlg/a.json", """{ "Image": { "sprite": "art:gem" } }""", "content/bundles/art: There is no such")]
+    [InlineData("resources/gem.png", "no picture", "not a PNG")]
+    [InlineData("resources/key.txt", "<D>1</D><InverseQ>1</InverseQ>", "private key")]
+    [InlineData("tables/localize.json", """{ "a": { "en": 5 } }""", "Expected a text")]
+    [InlineData("tables/localize.json", """{ "a": "1", "a": "2" }""", "twice")]
+    [InlineData("tables/CFG1.json", "{}", "is taken")]
+    [InlineData("tables/my table.json", "{}", "A bundle's name")]
+    [InlineData("bundles/loose.txt", "", "A bundle is a folder")]
+    public void A_bad_input_is_named_and_the_earlier_output_stays(string file, string text, string reason)
+    {
+        Pack();
+        var before = Output();
+        Write(file, text);
+
+        var message = Assert.Throws<ContentException>(Pack).Message;
+
+        Assert.StartsWith(At($"content/{file}"), message);
+        Assert.Contains(reason, message);
+        Assert.Equal(before, Output());
+    }
+
+    [Fact]
+    public void A_private_key_is_its_owners_alone_and_is_never_replaced()
+    {
+        var key = File.ReadAllText(Key);
+
+        Assert.Throws<ContentException>(() => SigningKeys.Make(Key));
+        Assert.Throws<ContentException>(() => SigningKeys.Make(At("key.xml")));
+
+        Assert.Equal(key, File.ReadAllText(Key));
+        Assert.DoesNotContain("<D>", File.ReadAllText(At("keys/signing.public.xml")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Key));
+    }
+
+    [Fact]
+    public void The_command_line_reports_by_its_exit_code()
+    {
+        Assert.Equal((0, ""), Run("keys", "new.private.xml"));
+        Assert.Equal((1, "keys/signing.public.xml: This is not a private RSA key in XML form."), RunPack(Game, "keys/signing.public.xml"));
+        Assert.Equal((1, "content/settings.json: This is not a .NET assembly."), RunPack("content/settings.json", Key));
+        Assert.Equal((0, ""), RunPack(Game, "new.private.xml"));
+        Assert.True(File.Exists(At("out/game.zip")));
+
+        (int, string) RunPack(string game, string key) =>
+            Run("pack", "content", "--launcher", Launcher, "--game", game, "--key", key, "--output", "out");
+    }
+
+    private string At(string path) => Path.Combine(folder, path);
+
+    private void Write(string file, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(At($"content/{file}"))!);
+        File.WriteAllText(At($"content/{file}"), text);
+    }
+
+    private string Pack() =>
+        new GamePacker { ContentFolder = At("content"), LauncherModule = Launcher, GameModule = Game, PrivateKeyFile = Key }.Pack(At("out"));
+
+    private List<(string Name, string Bytes)> Output() =>
+    [
+        .. Directory.GetFiles(At("out"), "*", SearchOption.AllDirectories).Order()
+            .Select(file => (Path.GetFileName(file), Convert.ToBase64String(File.ReadAllBytes(file)))),
+    ];
+
+    private (int ExitCode, string Error) Run(params string[] arguments)
+    {
+        using var packer = Process.Start(new ProcessStartInfo("dotnet", [typeof(GamePacker).Assembly.Location, .. arguments])
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var error = packer.StandardError.ReadToEnd();
+        packer.WaitForExit();
+        return (packer.ExitCode, error.Trim());
+    }
+}
