@@ -18,7 +18,12 @@ public class Button : Widget, IDownReceiver, IUpReceiver, IClickReceiver, IEnter
 
     public Color DisabledTint { get; set; } = new(0.75f, 0.75f, 0.75f, 0.5f);
 
-    public void OnPointerDown(PointerData data) => Change(ref isHeld, true);
+    public void OnPointerDown(PointerData data)
+    {
+        // A button that was enabled under the pointer has heard no entry.
+        isUnderPointer = true;
+        Change(ref isHeld, true);
+    }
 
     public void OnPointerUp(PointerData data) => Change(ref isHeld, false);
 
