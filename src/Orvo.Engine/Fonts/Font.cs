@@ -18,10 +18,10 @@ public sealed partial class Font(string name, IEnumerable<Typeface> chain)
 
     private Typeface? Primary => field ??= chain.FirstOrDefault();
 
-    /// <summary>Reads a TrueType or OpenType file; characters that it lacks come from the system's typefaces.</summary>
-    /// <exception cref="InvalidDataException">The bytes are no font, or are cut short.</exception>
+    /// <summary>Reads a TrueType file; characters that it lacks come from the system's typefaces.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no TrueType font, or a damaged one.</exception>
     public static Font FromBytes(string name, byte[] file) =>
-        new(name, SystemTypefaces.Chain.Prepend(new OutlineTypeface(new MemoryStream(file))));
+        new(name, SystemTypefaces.Chain.Prepend(OutlineTypeface.OfGame(file)));
 
     /// <summary>From the top of a line down to its baseline.</summary>
     public float Ascent(int size) => (Primary?.Ascent ?? 1) * size;

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using static StbTrueTypeSharp.StbTrueType;
 
@@ -7,8 +6,6 @@ namespace Orvo.Engine;
 /// <summary>The shapes of a TrueType or OpenType file; of a collection, its first font.</summary>
 internal sealed unsafe class OutlineTypeface : Typeface
 {
-    private const int TableListStart = 12;
-    private const int TableEntryLength = 16;
     private const int LargestPicture = 1024;
 
     private readonly stbtt_fontinfo info = new();
@@ -18,15 +15,11 @@ internal sealed unsafe class OutlineTypeface : Typeface
 
     private readonly float unit;
 
-    /// <exception cref="InvalidDataException">The bytes are no font, or are cut short.</exception>
-    public OutlineTypeface(Stream file)
+    private OutlineTypeface(byte[] pinned)
     {
-        pinnedFile = GC.AllocateUninitializedArray<byte>(checked((int)file.Length), pinned: true);
-        file.ReadExactly(pinnedFile);
-
-        var start = pinnedFile.AsSpan().StartsWith("ttcf"u8) ? NumberAt(TableListStart) : 0;
-        CheckTables(start);
-        if (stbtt_InitFont(info, (byte*)Marshal.UnsafeAddrOfPinnedArrayElement(pinnedFile, 0), (int)start) == 0)
+        pinnedFile = pinned;
+        var start = new FontFileCheck(pinned).Start;
+        if (stbtt_InitFont(info, (byte*)Marshal.UnsafeAddrOfPinnedArrayElement(pinnedFile, 0), start) == 0)
             throw new InvalidDataException("The font lacks a table that drawing needs.");
 
         unit = stbtt_ScaleForMappingEmToPixels(info, 1);
@@ -43,20 +36,38 @@ internal sealed unsafe class OutlineTypeface : Typeface
 
     public override float LineHeight { get; }
 
-    public override bool Has(int character) => stbtt_FindGlyphIndex(info, character) != 0;
+    /// <summary>Opens a font of the system, which is trusted to be whole, and may have either kind of outline.</summary>
+    public static OutlineTypeface OfSystem(string path)
+    {
+        using var file = File.OpenRead(path);
+        var pinned = GC.AllocateUninitializedArray<byte>(checked((int)file.Length), pinned: true);
+        file.ReadExactly(pinned);
+        return pinned.Length > 0 ? new(pinned) : throw new InvalidDataException("The file is empty.");
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are no TrueType font, or a damaged one.</exception>
+    public static OutlineTypeface OfGame(byte[] file)
+    {
+        new FontFileCheck(file).Run();
+        var pinned = GC.AllocateArray<byte>(file.Length + FontFileCheck.Slack, pinned: true);
+        file.CopyTo(pinned, 0);
+        return new(pinned);
+    }
+
+    public override bool Has(int character) => GlyphOf(character) != 0;
 
     public override float AdvanceOf(int character)
     {
         int advance, bearing;
-        stbtt_GetCodepointHMetrics(info, character, &advance, &bearing);
+        stbtt_GetGlyphHMetrics(info, GlyphOf(character), &advance, &bearing);
         return advance * unit;
     }
 
     public override GlyphPicture Draw(int character, float pixelSize)
     {
-        var scale = unit * pixelSize;
+        var (glyph, scale) = (GlyphOf(character), unit * pixelSize);
         int left, top, right, bottom;
-        stbtt_GetCodepointBitmapBox(info, character, scale, scale, &left, &top, &right, &bottom);
+        stbtt_GetGlyphBitmapBox(info, glyph, scale, scale, &left, &top, &right, &bottom);
 
         var (width, height) = (right - left, bottom - top);
         if (width is <= 0 or > LargestPicture || height is <= 0 or > LargestPicture)
@@ -64,23 +75,13 @@ internal sealed unsafe class OutlineTypeface : Typeface
 
         var coverage = new byte[width * height];
         fixed (byte* output = coverage)
-            stbtt_MakeCodepointBitmap(info, output, width, height, width, scale, scale, character);
+            stbtt_MakeGlyphBitmap(info, output, width, height, width, scale, scale, glyph);
         return new(left, -bottom, width, height, coverage);
     }
 
-    // The rasterizer trusts every offset, so a file that is cut short has to be caught here.
-    private void CheckTables(long start)
+    private int GlyphOf(int character)
     {
-        var count = NumberAt(start + 4) >> 16;
-        for (var i = 0; i < count; i++)
-        {
-            var entry = start + TableListStart + i * TableEntryLength;
-            if (NumberAt(entry + 8) + NumberAt(entry + 12) > pinnedFile.Length)
-                throw new InvalidDataException($"Table {i} of the font lies beyond the end of the file.");
-        }
+        var glyph = stbtt_FindGlyphIndex(info, character);
+        return (uint)glyph < info.numGlyphs ? glyph : 0;
     }
-
-    private long NumberAt(long offset) => offset + sizeof(uint) <= pinnedFile.Length
-        ? BinaryPrimitives.ReadUInt32BigEndian(pinnedFile.AsSpan((int)offset))
-        : throw new InvalidDataException("The font is cut short.");
 }

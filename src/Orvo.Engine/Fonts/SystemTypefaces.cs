@@ -45,8 +45,7 @@ internal static class SystemTypefaces
         {
             try
             {
-                using var file = File.OpenRead(path);
-                return new OutlineTypeface(file);
+                return OutlineTypeface.OfSystem(path);
             }
             catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
             {

@@ -12,7 +12,6 @@ internal sealed class AssetKind(Type type, string ending, Func<AssetFile, object
         new(typeof(Texture), ".png", PngReader.Read),
         new(typeof(SoundClip), ".wav", WavReader.Read),
         new(typeof(Font), ".ttf", ReadFont),
-        new(typeof(Font), ".otf", ReadFont),
         new(typeof(AnimationClip), ".animation.json"),
         new(typeof(ArmatureData), ".armature.json"),
         new(typeof(VideoClip), ".video.json"),
