@@ -1,6 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>Something that the compositor orders as a whole, for drawing and for the pointer: a renderer, canvas or collider.</summary>
+/// <summary>What the compositor orders as a whole, to draw and to hit: a renderer, canvas or collider.</summary>
 internal interface IDrawable
 {
     /// <summary>Within one camera, a higher order is drawn in front; among equals, the nearer.</summary>

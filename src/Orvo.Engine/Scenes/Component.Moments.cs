@@ -42,7 +42,7 @@ public abstract partial class Component
     /// <summary>When the application is about to end.</summary>
     protected virtual void OnQuit() { }
 
-    /// <summary>Each frame, before meshes are filled; also in the frame that made the component, so it never shows unfitted.</summary>
+    /// <summary>Each frame, before meshes are filled; also before the start, so that nothing shows unfitted.</summary>
     private protected virtual void OnLayout() { }
 
     internal void Raise(Moment moment)

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Orvo.Engine.Tests;
 
 public class FontTests : EngineTest
@@ -29,10 +31,15 @@ public class FontTests : EngineTest
     }
 
     [Fact]
-    public void Reads_a_font_file_and_refuses_one_that_is_cut_short()
+    public void Reads_a_font_file_and_refuses_a_damaged_one()
     {
         var file = File.ReadAllBytes(SystemTypefaces.Paths.First());
         Assert.Equal(Font.BuiltIn.AdvanceOf('W', 40), Font.FromBytes("MY", file).AdvanceOf('W', 40));
-        Assert.All([0, 20, file.Length / 2], length => Assert.Throws<InvalidDataException>(() => Font.FromBytes("MY", file[..length])));
+
+        var strayOffset = file.ToArray();
+        var offsets = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(file.AsSpan().IndexOf("loca"u8) + 8));
+        strayOffset.AsSpan(offsets + 400, 4).Fill(0x7F);
+        foreach (var damaged in new[] { [], file[..20], file[..(file.Length / 2)], strayOffset })
+            Assert.Throws<InvalidDataException>(() => Font.FromBytes("MY", damaged));
     }
 }

@@ -70,7 +70,8 @@ public class PointerTests : EngineTest
         Box(parent: Box().Add(new CanvasGroup { TakesPointer = false }).Owner).Add<Image>();
         Box(parent: Box(10, 10).Add<ClipMask>().Owner).Add<Image>();
 
-        Assert.Equal(["upper", "lower", "front", "back"], PointerRouter.HitsAt(Middle + new Vector2(20)).Select(hit => hit.Target.Name));
+        var hits = PointerRouter.HitsAt(Middle + new Vector2(20));
+        Assert.Equal(["upper", "lower", "front", "back"], hits.Select(hit => hit.Target.Name));
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public class CanvasTests : EngineTest
     {
         var sprite = new Sprite(new(40, 40)) { Border = new(10, 10, 10, 10) };
         var sliced = Box(200, 10).Add(new Image { Sprite = sprite, Kind = ImageKind.Sliced });
-        var filled = Box().Add(new Image { Sprite = sprite, Kind = ImageKind.Filled, FillAmount = 0.25f, FillDirection = FillDirection.Down });
+        var filled = Box().Add(
+            new Image { Sprite = sprite, Kind = ImageKind.Filled, FillAmount = 0.25f, FillDirection = FillDirection.Down });
         Step();
 
         // Too low for its borders, the sliced image has no middle row.

@@ -9,7 +9,8 @@ public class RendererTests : EngineTest
         new SceneObject().Add(new Camera { HalfHeight = 640 });
         var texture = new Texture(20, 10);
         texture.Pixels[10] = Color32.White;
-        renderer = new SceneObject().Add(new SpriteRenderer { Sprite = new(texture) { Rect = new(10, 0, 10, 10), PixelsPerUnit = 1 } });
+        renderer = new SceneObject().Add<SpriteRenderer>();
+        renderer.Sprite = new(texture) { Rect = new(10, 0, 10, 10), PixelsPerUnit = 1 };
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public abstract partial class Graphic : Widget
             MarkDirty();
 
         var toScreen = IsPixelAligned ? PixelGrid.Align(surroundings.ToScreen) : surroundings.ToScreen;
-        list.Add(Mesh.Vertices, Mesh.Indices, filledTexture, Tint with { A = Tint.A * surroundings.Alpha }, toScreen, surroundings.Clip);
+        var tint = Tint with { A = Tint.A * surroundings.Alpha };
+        list.Add(Mesh.Vertices, Mesh.Indices, filledTexture, tint, toScreen, surroundings.Clip);
     }
 }

@@ -51,9 +51,13 @@ public class RichTextParserTests
     {
         Parse("<res=a.png><icon={1}><res=a.png><emote=012><emote=512>");
         Assert.Equal(
-            [("Assets/QobRichText/Atlas/i012.png", 10000), ("Assets/QobRichText/Templates/i512.json", 10100), ("{1}", 10300), ("a.png", 10200)],
+            [
+                ("Assets/QobRichText/Atlas/i012.png", 10000), ("Assets/QobRichText/Templates/i512.json", 10100),
+                ("{1}", 10300), ("a.png", 10200),
+            ],
             pictures.Select(pair => (pair.Key, pair.Value)));
     }
 
-    private string Parse(string? text, bool isRich = true) => QobRichTextParser.Parse(text, ref mask, ref parameters, ref pictures, isRich);
+    private string Parse(string? text, bool isRich = true) =>
+        QobRichTextParser.Parse(text, ref mask, ref parameters, ref pictures, isRich);
 }

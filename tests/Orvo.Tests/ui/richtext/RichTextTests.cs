@@ -87,8 +87,8 @@ public class RichTextTests : EngineTest
             Box(1, given, rich.Owner, "QobRichTextRefHeightGo");
         Show("a<icon=gem><icon=gem>");
 
-        var pictures = rich.Owner.AllBelow<Image>();
-        Assert.Equal([new(-22, 60, width, height), new(-50, 20, width, height)], pictures.Select(image => image.Rectangle.BoundsIn(rich.Transform)));
+        var pictures = rich.Owner.AllBelow<Image>().Select(image => image.Rectangle.BoundsIn(rich.Transform));
+        Assert.Equal([new(-22, 60, width, height), new(-50, 20, width, height)], pictures);
 
         Show("b");
         Assert.Empty(rich.Owner.AllBelow<QobAssetIdentify>());
@@ -104,7 +104,8 @@ public class RichTextTests : EngineTest
         Step();
         Show("<emote=500><emote=501>");
 
-        Assert.Equal(new Rect(-50, 50, 30, 50), Assert.Single(rich.Owner.AllBelow<RawImage>()).Rectangle.BoundsIn(rich.Transform));
+        var emote = Assert.Single(rich.Owner.AllBelow<RawImage>());
+        Assert.Equal(new Rect(-50, 50, 30, 50), emote.Rectangle.BoundsIn(rich.Transform));
         Assert.Equal("<emote=501>".Length, Quads.Length);
         Assert.Contains("i501.json", Assert.Single(TakeConsole(ConsoleLevel.Error)));
         Assert.EndsWith("资源不存在！！！：Assets/QobRichText/Templates/i501.json", Assert.Single(TakeConsole(ConsoleLevel.Info)));

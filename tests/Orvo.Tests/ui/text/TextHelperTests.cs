@@ -6,6 +6,12 @@ namespace Orvo.Tests;
 
 public class TextHelperTests : EngineTest
 {
+    public override void Dispose()
+    {
+        (Localize.Language, LocalizeText.ShowNumberForDebug) = (null, false);
+        base.Dispose();
+    }
+
     [Theory]
     [InlineData(EColor.LightBLUE, 0x045979)]
     [InlineData(EColor.LightGOLD, 0xFEECA9)]
@@ -32,8 +38,9 @@ public class TextHelperTests : EngineTest
     {
         var panel = (RectangleTransform)Box(40, 30).Transform;
         var text = NewText("old", panel.Owner);
-        var multi = new MultiText { direction = direction, marginVertical = 5, maxHeight = 70, maxContentWidth = 80, disableOnEmpty = true };
-        text.Owner.Add(multi).AssureContentSizeFilter();
+        var multi = text.Owner.Add(new MultiText { marginVertical = 5, maxHeight = 70, maxContentWidth = 80 });
+        (multi.direction, multi.disableOnEmpty) = (direction, true);
+        multi.AssureContentSizeFilter();
         Step(frames: 3);
 
         text.Content = new('a', letters);
@@ -73,6 +80,39 @@ public class TextHelperTests : EngineTest
         });
         Assert.Equal(tenths, string.Join(' ', seen));
         Assert.Equal($"   {content}   ", text.Content);
+    }
+
+    [Theory]
+    [InlineData("tw", 30)]
+    [InlineData("en", 10)]
+    public void A_localised_text_takes_the_language_and_can_show_its_key(string language, int size)
+    {
+        var text = NewText("old");
+        text.Font = FixedTypeface.NewFont(name: "MY");
+        (Localize.Language, LocalizeText.ShowNumberForDebug) = (language, true);
+        text.Owner.Add(new LocalizeText { localText = "$shop", cnFontSize = 30 });
+
+        Assert.Equal(("shop", size, Localize.GetLanguageFont(language)), (text.Content, text.FontSize, text.Font));
+        var label = Overlay.Owner.AllBelow<Text>()[1];
+        Assert.Equal(("$shop", new Vector3(0, -100, 0), false), (label.Content, label.Transform.LocalPosition, label.TakesPointer));
+    }
+
+    [Fact]
+    public void A_template_sets_up_text_components_whatever_the_order_of_its_fields()
+    {
+        ComponentTypes.Allow(typeof(QobRichText).Assembly);
+        var made = ObjectTemplate.Parse("""
+            { "size": [300, 100], "children": [
+              { "CustomOutline": { "m_size": 2 }, "TextColor": { "color": "RED" }, "Text": { "content": "a" } },
+              { "QobRichText": { "text": "<b>ab</b>cd", "maxChars": 9, "m_FontSize": 20, "color": "#FF0000" } }
+            ] }
+            """).Instantiate(Overlay.Transform);
+        Step();
+
+        var plain = made.FirstBelow<Text>()!.Mesh.Vertices;
+        var rich = made.FirstBelow<QobRichText>()!.Mesh.Vertices;
+        Assert.Equal((9 * 6, TextColor.Red), (plain.Length, (Color)plain[^1].Color));
+        Assert.Equal((2 * 4, Color.Red), (rich.Length, (Color)rich[0].Color));
     }
 
     private Text NewText(string content, SceneObject? parent = null) =>
