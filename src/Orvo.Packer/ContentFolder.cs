@@ -109,6 +109,7 @@ internal sealed class ContentFolder
         Directory.Exists(PathOf(folder)) ? Directory.GetFileSystemEntries(PathOf(folder), "*", Shallow) : [];
 
     private IEnumerable<string> JsonFilesIn(string folder) =>
-        EntriesIn(folder).Select(file =>
-            file.EndsWith(".json", StringComparison.Ordinal) ? file : throw new ContentException(file, "Only .json files belong here."));
+        EntriesIn(folder).Select(file => file.EndsWith(".json", StringComparison.Ordinal)
+            ? file
+            : throw new ContentException(file, "Only .json files belong here."));
 }

@@ -84,7 +84,7 @@ public sealed class GamePacker
         foreach (var bundle in bundles)
         {
             if (!GamePackage.IsBundleName(bundle.Name) || bundle.Name == GamePackage.ResourcesName)
-                throw new ContentException(bundle.Source, "A bundle's name has letters, digits, '_', '-' and '.', and is not 'resources'.");
+                throw new ContentException(bundle.Source, "A bundle's name has only letters, digits and _-. and is not 'resources'.");
 
             package.Add(GamePackage.BundleFolder + bundle.Name, bundle.Zip, bundle.Source);
         }

@@ -16,7 +16,7 @@ internal sealed class OutputFolder(string folder) : IDisposable
         return PackageIn(staging);
     }
 
-    /// <summary>Moves the staged files into place, removes the bundles that the game has lost, and returns the package's path.</summary>
+    /// <summary>Moves the staged files into place, removes bundles that the game has lost, and returns the package's path.</summary>
     public string Publish()
     {
         var patches = Directory.CreateDirectory(PatchesIn(folder)).FullName;

@@ -4,12 +4,15 @@ namespace Orvo.Packer;
 
 internal static class Program
 {
-    private static int Main(string[] args) =>
-        new RootCommand("Makes signing keys, and packs games for the Orvo player.") { KeysCommand(), PackCommand() }.Parse(args).Invoke();
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Makes signing keys, and packs games for the Orvo player.") { KeysCommand(), PackCommand() };
+        return root.Parse(args).Invoke();
+    }
 
     private static Command KeysCommand()
     {
-        var file = new Argument<string>("file") { Description = $"Where the private key goes; ends in {SigningKeys.PrivateEnding}" };
+        var file = new Argument<string>("file") { Description = $"The new private key, named *{SigningKeys.PrivateEnding}" };
         var command = new Command("keys", "Make a key pair for signing modules. An existing key is never replaced.") { file };
         command.SetAction(line => Run(() =>
         {
@@ -41,7 +44,8 @@ internal static class Program
         return command;
     }
 
-    private static Option<string> Required(string name, string description) => new(name) { Description = description, Required = true };
+    private static Option<string> Required(string name, string description) =>
+        new(name) { Description = description, Required = true };
 
     private static int Run(Func<string> work)
     {
@@ -50,7 +54,8 @@ internal static class Program
             Console.WriteLine(work());
             return 0;
         }
-        catch (Exception exception) when (exception is ContentException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception)
+            when (exception is ContentException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;

@@ -32,7 +32,8 @@ internal sealed class ZipBuilder
             foreach (var (name, bytes) in files)
             {
                 // A zip inside a zip would not shrink, and opens faster as it is.
-                var entry = zip.CreateEntry(name, bytes is [0x50, 0x4B, ..] ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
+                var level = bytes.AsSpan().StartsWith("PK"u8) ? CompressionLevel.NoCompression : CompressionLevel.Optimal;
+                var entry = zip.CreateEntry(name, level);
                 entry.LastWriteTime = FixedTime;
                 using var stream = entry.Open();
                 stream.Write(bytes);

@@ -17,7 +17,9 @@ public sealed class PackerTests : IDisposable
         Write("settings.json", """{ "title": "宝石", "moduleSeed": 77, "desKey": "12345678" }""");
         Write("scenes/LauncherScene.json", """[{ "name": "Canvas", "Canvas": {} }]""");
         Write("resources/notes/hello.txt", "hello");
-        Write("bundles/LauncherDlg/LauncherDlg.json", """{ "Image": { "color": "#102030" } }""");
+        Write("bundles/LauncherDlg/LauncherDlg.json", """
+            { "EnhanceScrollView": {}, "EventTriggerListener": { "onDrag": ":EnhanceScrollView.OnDragEnhanceViewMove(Delta)" } }
+            """);
         Write("bundles/LauncherDlg/.swap.json", "an editor's litter");
         Write("tables/localize.json", """{ "greeting": { "en": "Hello", "cn": "你好" }, /* more to come */ }""");
         SigningKeys.Make(Key);
@@ -50,7 +52,8 @@ public sealed class PackerTests : IDisposable
             { (package.Bundle("cfg1"), "cfg1.bytes", Launcher), (AssetBundle.Open(At("out/patch/cfg2")), "cfg2.bytes", Game) })
         {
             var isVerified = false;
-            Assert.Equal(File.ReadAllBytes(assembly), SecurityUtil.MixedDecrypt(bundle.Load<TextAsset>(name)!.Bytes, ref isVerified));
+            var signed = bundle.Load<TextAsset>(name)!.Bytes;
+            Assert.Equal(File.ReadAllBytes(assembly), SecurityUtil.MixedDecrypt(signed, ref isVerified));
             Assert.True(isVerified);
         }
     }
@@ -120,7 +123,7 @@ public sealed class PackerTests : IDisposable
     public void The_command_line_reports_by_its_exit_code()
     {
         Assert.Equal((0, ""), Run("keys", "new.private.xml"));
-        Assert.Equal((1, "keys/signing.public.xml: This is not a private RSA key in XML form."), RunPack(Game, "keys/signing.public.xml"));
+        Assert.Equal((1, "new.public.xml: This is not a private RSA key in XML form."), RunPack(Game, "new.public.xml"));
         Assert.Equal((1, "content/settings.json: This is not a .NET assembly."), RunPack("content/settings.json", Key));
         Assert.Equal((0, ""), RunPack(Game, "new.private.xml"));
         Assert.True(File.Exists(At("out/game.zip")));
@@ -138,7 +141,8 @@ public sealed class PackerTests : IDisposable
     }
 
     private string Pack() =>
-        new GamePacker { ContentFolder = At("content"), LauncherModule = Launcher, GameModule = Game, PrivateKeyFile = Key }.Pack(At("out"));
+        new GamePacker { ContentFolder = At("content"), LauncherModule = Launcher, GameModule = Game, PrivateKeyFile = Key }
+            .Pack(At("out"));
 
     private List<(string Name, string Bytes)> Output() =>
     [

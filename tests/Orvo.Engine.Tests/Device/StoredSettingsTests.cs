@@ -11,7 +11,7 @@ public class StoredSettingsTests : ContentTest
         StoredSettings.Set("other", "1");
         Restart();
 
-        Assert.Equal(("\"勇者\"\n", "1", ""), (StoredSettings.Get("name"), StoredSettings.Get("other"), StoredSettings.Get("unset")));
+        Assert.Equal(["\"勇者\"\n", "1", ""], new[] { "name", "other", "unset" }.Select(StoredSettings.Get));
         Assert.Equal([SettingsFile], Directory.GetFiles(App.PersistentFolder));
     }
 

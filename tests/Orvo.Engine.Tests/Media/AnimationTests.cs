@@ -8,7 +8,9 @@ public class AnimationTests : ContentTest
         Game.WithResources(
             ("a.png", TestFiles.Png(1, 1)),
             ("b.png", TestFiles.Png(1, 1)),
-            ("press.animation.json", """{ "frames": ["a", "b"], "tracks": [{ "property": "Scale", "curve": [[0, 3], [1, 1]] }] }"""));
+            ("press.animation.json", """
+                { "frames": ["a", "b"], "tracks": [{ "property": "Scale", "curve": [[0, 3], [1, 1]] }] }
+                """));
         var button = Make("""
             { "SpriteRenderer": {}, "Animator": { "states": [
               { "name": "rest" }, { "name": "press", "trigger": "click", "clip": "press", "next": "rest" }
@@ -23,7 +25,8 @@ public class AnimationTests : ContentTest
 
         animator.SetTrigger("click");
         Step(0.5, frames: 2);
-        Assert.Equal((0.5f, 2, "b"), (animator.NormalizedTime, button.Transform.LocalScale.X, button.Get<SpriteRenderer>()!.Sprite!.Name));
+        Assert.Equal((0.5f, 2), (animator.NormalizedTime, button.Transform.LocalScale.X));
+        Assert.Equal("b", button.Get<SpriteRenderer>()!.Sprite!.Name);
 
         Step(0.75);
         Assert.Equal(("rest", 1), (animator.State.Name, button.Transform.LocalScale.X));

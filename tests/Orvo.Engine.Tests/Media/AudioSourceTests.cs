@@ -17,7 +17,8 @@ public class AudioSourceTests : EngineTest, ISoundOutput
     [InlineData(true, 2)]
     public void Follows_its_volume_and_gives_every_voice_back(bool loops, int playings)
     {
-        var source = new SceneObject().Add(new AudioSource { Clip = new("beep", [0], 1, 8000), Loops = loops, PlaysWhenEnabled = true });
+        var beep = new SoundClip("beep", [0], 1, 8000);
+        var source = new SceneObject().Add(new AudioSource { Clip = beep, Loops = loops, PlaysWhenEnabled = true });
         source.Volume = 0.25f;
         voices[0].IsPlaying = false;
         Step(frames: 2);

@@ -42,7 +42,7 @@ public class VideoTests : ContentTest
     [Theory]
     [InlineData(VideoScaling.Fit, VideoControl.SkipOnClick, 720, 360)]
     [InlineData(VideoScaling.Cover, VideoControl.None, 2560, 1280)]
-    public void Full_screen_playback_covers_the_game_until_it_is_over(VideoScaling scaling, VideoControl control, int width, int height)
+    public void A_full_screen_film_covers_the_game_until_it_ends(VideoScaling scaling, VideoControl control, int width, int height)
     {
         var button = Box().Add<Image>().Owner.Add<Button>();
         button.Clicked.AddListener(() => heard.Add("clicked"));

@@ -37,7 +37,8 @@ internal static class TestFiles
         .. "data"u8, .. BitConverter.GetBytes(claimedLength ?? data.Length), .. data,
     ];
 
-    private static byte[] Chunk(byte[] body) => [.. BigEndian(body.Length - 4), .. body, .. BigEndian((int)Crc32.HashToUInt32(body))];
+    private static byte[] Chunk(byte[] body) =>
+        [.. BigEndian(body.Length - 4), .. body, .. BigEndian((int)Crc32.HashToUInt32(body))];
 
     private static byte[] BigEndian(int value) => BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness(value));
 }

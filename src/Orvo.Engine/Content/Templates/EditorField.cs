@@ -12,7 +12,7 @@ internal sealed class EditorField(MemberInfo member)
 
     public bool CanBeSet => member is FieldInfo { IsInitOnly: false } or PropertyInfo { SetMethod.IsPublic: true };
 
-    /// <summary>The member of that name in any case. Of a pair such as a field and its property, the one spelt alike wins.</summary>
+    /// <summary>The member of that name in any case. Of a field and its property, the one spelt alike wins.</summary>
     public static EditorField? Find(Type type, string name)
     {
         // Reflection reads a final '*' as a wildcard.

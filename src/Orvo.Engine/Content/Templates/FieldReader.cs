@@ -113,7 +113,8 @@ internal sealed partial class FieldReader(AssetScope assets, ObjectPlan? owner =
     private ValueMaker ReadNested(ContentValue json, Type type)
     {
         var constructor = type.GetConstructors().MinBy(candidate => candidate.GetParameters().Length);
-        var isMakeable = type.IsValueType || (constructor is not null && !type.IsAbstract && !type.IsAssignableTo(typeof(Delegate)));
+        var isMakeable = type.IsValueType
+            || (constructor is not null && !type.IsAbstract && !type.IsAssignableTo(typeof(Delegate)));
         if (!isMakeable || !ComponentTypes.IsAllowed(type))
             throw json.Error($"A {type.Name} cannot be written in a file.");
 

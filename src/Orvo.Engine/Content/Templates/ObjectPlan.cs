@@ -1,6 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>A scene object as a template describes it. A key in lower case is the object's own; any other names a component.</summary>
+/// <summary>A scene object as a template describes it. Keys in lower case are its own; the others name components.</summary>
 internal sealed class ObjectPlan
 {
     private readonly ObjectPlan? parent;

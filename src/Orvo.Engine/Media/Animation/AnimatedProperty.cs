@@ -1,6 +1,6 @@
 namespace Orvo.Engine;
 
-/// <summary>What an <see cref="AnimationTrack"/> moves. All are local values; a rectangle's X and Y count from its anchors.</summary>
+/// <summary>What an <see cref="AnimationTrack"/> moves, in local values; a rectangle's X and Y count from its anchors.</summary>
 public enum AnimatedProperty
 {
     X,

@@ -14,10 +14,10 @@ public sealed class FullScreenVideo : Component, IClickReceiver
         this.scaling = scaling;
     }
 
-    /// <summary>Starts a clip of the resources folder, or "bundle:name", and returns at once: false when it cannot be had.</summary>
+    /// <summary>Starts a clip of the resources folder, or "bundle:name", and returns at once: false if there is none.</summary>
     public static bool Play(string path, Color background, VideoControl control, VideoScaling scaling)
     {
-        if (Find(path) is not { Frames: [var first, ..] } clip)
+        if (Find(path) is not { Frames: [var first, ..], FrameRate: > 0 } clip)
             return false;
 
         var screen = SceneObject.WithRectangle(nameof(FullScreenVideo));
@@ -58,7 +58,7 @@ public sealed class FullScreenVideo : Component, IClickReceiver
     {
         try
         {
-            return new AssetScope(null, App.Package).Find(typeof(VideoClip), path) is VideoClip { FrameRate: > 0 } clip ? clip : null;
+            return (VideoClip?)new AssetScope(null, App.Package).Find(typeof(VideoClip), path);
         }
         catch (ContentException exception)
         {
