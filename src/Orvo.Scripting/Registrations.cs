@@ -27,6 +27,10 @@ internal sealed class Registrations
                 $"{owner}.{member.Name} cannot be redirected: it is generic, takes a reference, or constructs a class.");
         }
 
+        // A constructor that runs in place has the value and a reference to it below its arguments.
+        if (member.GetParameters().Length + 2 > EvaluationStack.Capacity)
+            throw new ArgumentException($"{owner}.{member.Name} cannot be redirected: it has too many parameters.");
+
         Redirections.Add(member, handler);
     }
 }

@@ -28,6 +28,10 @@ internal sealed class BodyEditor(MethodBody body)
         if (code.Count == 0)
             return;
 
+        // Nothing may come between an instruction and its prefixes.
+        while (Instructions[index].Previous is { OpCode.OpCodeType: OpCodeType.Prefix })
+            index--;
+
         // Jumps, handlers and line numbers point at the instruction object, so it trades contents with the first new one.
         var (anchor, moved) = (Instructions[index], code[0]);
         (anchor.OpCode, anchor.Operand, moved.OpCode, moved.Operand) = (moved.OpCode, moved.Operand, anchor.OpCode, anchor.Operand);

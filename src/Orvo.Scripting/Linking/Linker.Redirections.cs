@@ -35,8 +35,6 @@ internal sealed partial class Linker
         if (constructsInPlace)
         {
             il.Emit(OpCodes.Ldloca, stack);
-            il.Emit(OpCodes.Dup);
-            il.Append(linkClass.Call(typeof(EvaluationStack), nameof(EvaluationStack.ResolveTop)));
             il.Append(linkClass.Call(typeof(EvaluationStack), nameof(EvaluationStack.PushReference)));
         }
 

@@ -122,6 +122,6 @@ internal sealed partial class Linker : IDisposable
             before.AddRange(Count(body, member.Method));
         }
 
-        body.InsertBefore(constraint is null ? index : index - 1, before);
+        body.InsertBefore(index, before);
     }
 }

@@ -10,21 +10,21 @@ internal static class PlainForms
 
     private sealed class IntegerForm : OperandForm<int>
     {
-        public override void Push(ref EvaluationStack stack, int operand) => stack.PushInteger(operand);
+        public override void Push(ref EvaluationStack stack, int value) => stack.PushInteger(value);
 
         public override int Pop(ref EvaluationStack stack) => stack.PopInteger();
     }
 
     private sealed class BooleanForm : OperandForm<bool>
     {
-        public override void Push(ref EvaluationStack stack, bool operand) => stack.PushBoolean(operand);
+        public override void Push(ref EvaluationStack stack, bool value) => stack.PushBoolean(value);
 
         public override bool Pop(ref EvaluationStack stack) => stack.PopInteger() != 0;
     }
 
     private sealed class ObjectForm<T> : OperandForm<T>
     {
-        public override void Push(ref EvaluationStack stack, T operand) => stack.PushObject(operand);
+        public override void Push(ref EvaluationStack stack, T value) => stack.PushObject(value);
 
         public override T Pop(ref EvaluationStack stack) => (T)stack.PopObject()!;
     }

@@ -2,20 +2,17 @@ using System.Runtime.CompilerServices;
 
 namespace Orvo.Scripting;
 
-/// <summary>Keeps a value type on the evaluation stack as integer fields below a header, where it would otherwise be boxed.</summary>
+/// <summary>Keeps a value type on the evaluation stack in an operand's integer slots, where it would otherwise be boxed.</summary>
 public abstract class ValueBinder<T> : OperandForm<T> where T : struct
 {
-    /// <summary>The number of slots below the header.</summary>
-    protected abstract int FieldCount { get; }
+    /// <summary>Copies a value into the operand's slots.</summary>
+    public abstract void Write(ref Operand operand, T value);
 
-    /// <summary>Copies a value into the fields of the header at that position.</summary>
-    public abstract void Write(ref EvaluationStack stack, int header, T value);
+    /// <summary>Reads a value from the operand's slots.</summary>
+    public abstract T Read(ref Operand operand);
 
-    /// <summary>Reads the value whose header is at that position, and leaves it there.</summary>
-    public abstract T Read(ref EvaluationStack stack, int header);
-
-    /// <summary>The value whose header is at that position, as an object.</summary>
-    public object Box(ref EvaluationStack stack, int header) => Read(ref stack, header);
+    /// <summary>The value in the operand's slots, as an object.</summary>
+    public object Box(ref Operand operand) => Read(ref operand);
 
     /// <summary>Called when the binder is added to a domain.</summary>
     public virtual void InstallRedirections(ScriptDomain domain)
@@ -23,18 +20,23 @@ public abstract class ValueBinder<T> : OperandForm<T> where T : struct
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public sealed override void Push(ref EvaluationStack stack, T operand) => Write(ref stack, stack.PushValue(FieldCount), operand);
+    public sealed override void Push(ref EvaluationStack stack, T value) => Write(ref stack.PushValue(), value);
 
     /// <summary>Takes a value, a boxed value or a reference to either; anything else is an invalid cast.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public sealed override T Pop(ref EvaluationStack stack)
     {
-        var position = stack.ResolveTop();
-        var value = stack.KindAt(position) == SlotKind.Value ? Read(ref stack, position) : Unbox(stack.ObjectAt(position));
-        stack.Release();
-        return value;
+        ref var operand = ref stack.Pop();
+        if (operand.Kind != OperandKind.Value)
+            Unbox(ref operand);
+
+        return Read(ref operand);
     }
 
-    private static T Unbox(object? boxed) =>
-        boxed is T value ? value : throw new InvalidCastException($"The operand is {boxed?.GetType().Name ?? "null"}, not {typeof(T).Name}.");
+    // Out of line and in place, so that the usual case stays in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Unbox(ref Operand operand) =>
+        Write(ref operand, operand is { Kind: OperandKind.Object, Object: T value }
+            ? value
+            : throw new InvalidCastException($"The operand is no {typeof(T).Name}."));
 }

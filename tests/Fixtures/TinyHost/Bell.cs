@@ -7,7 +7,7 @@ public delegate void Ring<T>(T value);
 [Mark]
 public sealed class Bell<T>
 {
-    public Ring<T>? Listeners;
+    public volatile Ring<T>? Listeners;
 
     public void Add(Ring<T>? listener) => Listeners += listener;
 

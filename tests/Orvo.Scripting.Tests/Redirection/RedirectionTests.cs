@@ -19,13 +19,9 @@ public class RedirectionTests
             constructions.Add(isNew);
             var swapped = new Pair(stack.PopInteger(), stack.PopInteger());
             if (isNew)
-            {
                 pairs.Push(ref stack, swapped);
-                return;
-            }
-
-            pairs.Write(ref stack, stack.ResolveTop(), swapped);
-            stack.Release();
+            else
+                pairs.Write(ref stack.Pop(), swapped);
         });
         domain.Redirect(typeof(Pair).GetMethod("op_Addition")!, (ref stack) =>
             pairs.Push(ref stack, new Pair(pairs.Pop(ref stack).A * 10, pairs.Pop(ref stack).B * 100)));
@@ -37,9 +33,9 @@ public class RedirectionTests
     }
 
     [Theory]
-    [InlineData(true, SlotKind.Value)]
-    [InlineData(false, SlotKind.Object)]
-    public void Gives_each_operand_the_form_of_its_type(bool withBinder, SlotKind vectorKind)
+    [InlineData(true, OperandKind.Value)]
+    [InlineData(false, OperandKind.Object)]
+    public void Gives_each_operand_the_form_of_its_type(bool withBinder, OperandKind vectorKind)
     {
         var vectors = new VectorBinder<Vector3>();
         if (withBinder)
@@ -48,7 +44,8 @@ public class RedirectionTests
         domain.Redirect(typeof(Meter).GetMethod(nameof(Meter.Describe))!, (ref stack) =>
         {
             Assert.Equal((1, 1L << 40, "label"), (stack.PopInteger(), stack.PopObject(), stack.PopObject()));
-            Assert.Equal(vectorKind, stack.KindAt(stack.Count - 1));
+            var copy = stack;
+            Assert.Equal(vectorKind, copy.Pop().Kind);
             Assert.Equal(new Vector3(1.5f, -2, 3), vectors.Pop(ref stack));
             Assert.Equal(0, stack.Count);
             stack.PushObject("redirected");

@@ -5,7 +5,7 @@ namespace Orvo.Tests;
 
 public sealed class LoadingDlgTests : EngineTest
 {
-    private const string Template = """
+    internal const string Template = """
         {
           "size": 400, "LoadingDlg": {},
           "OutletInfosBehaviour": { "outletInfos": [
