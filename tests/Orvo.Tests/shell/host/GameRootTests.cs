@@ -89,8 +89,8 @@ public class GameRootTests : RootTest
     {
         Game.WithScene("GameScene", """
             [
-              { "name": "Root", "GameRoot": { "UICanvas": "UILowestCanvas:Canvas" } },
-              { "name": "UILowestCanvas", "size": 100, "Canvas": { "camera": "Eye:Camera" } },
+              { "name": "Root", "GameRoot": { "UICanvas": "/UILowestCanvas:Canvas" } },
+              { "name": "UILowestCanvas", "size": 100, "Canvas": { "camera": "/Eye:Camera" } },
               { "name": "Eye", "Camera": {} }
             ]
             """);
