@@ -1,5 +1,17 @@
 using Orvo.Player;
 
-Terminal.ShowConsole();
-using var window = new GameWindow("Orvo");
-window.Run();
+PlayerOptions? options;
+try
+{
+    options = PlayerOptions.Parse(args);
+}
+catch (FormatException exception)
+{
+    return Terminal.Fail($"{exception.Message} Try --help.");
+}
+
+if (options is not null)
+    return GameHost.Play(options);
+
+Console.WriteLine(PlayerOptions.Help);
+return 0;

@@ -13,7 +13,9 @@ public sealed class GameWindow : IDisposable
     private readonly IPointerFeed pointer;
     private readonly KeyFeed keys = new();
     private readonly FramePacer pacer = new();
+    private readonly SoundDevice sound = new();
     private bool isPaused;
+    private bool isQuitting;
 
     /// <summary>Opens the window, smaller if the monitor is. Where none can be opened, it says so and ends the process.</summary>
     public GameWindow(string title, int width = 720, int height = 1280)
@@ -25,11 +27,16 @@ public sealed class GameWindow : IDisposable
         Resize(width, height);
         pointer = OperatingSystem.IsLinux() ? new X11PointerFeed() : new PolledPointerFeed();
         renderer = new();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Measure();
+
+        App.SoundOutput = sound;
+        App.QuitRequested += Quit;
+        App.WindowSizeRequested += Resize;
     }
 
-    /// <summary>Runs frames until the window is closed, then raises the quit moment.</summary>
+    public void SetTitle(string title) => Raylib.SetWindowTitle(title);
+
+    /// <summary>Runs frames until the window is closed or the game quits, then raises the quit moment.</summary>
     public void Run()
     {
         while (RunFrame())
@@ -37,17 +44,22 @@ public sealed class GameWindow : IDisposable
         FrameLoop.Quit();
     }
 
-    /// <summary>Takes the input, and unless the window is minimised runs and shows one frame. False once it is closed.</summary>
+    /// <summary>Takes the input, and unless minimised runs and shows one frame. False when it is time to end.</summary>
     public bool RunFrame()
     {
+        // Hidden until now, so that nobody sees it being sized, or sees it at all when the game cannot be opened.
+        if (Raylib.IsWindowHidden())
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
         Raylib.PollInputEvents();
-        if (Raylib.WindowShouldClose())
+        if (isQuitting || Raylib.WindowShouldClose())
             return false;
 
         if (isPaused != Raylib.IsWindowMinimized())
         {
             isPaused = !isPaused;
             FrameLoop.SetPaused(isPaused);
+            sound.SetPaused(isPaused);
         }
         if (isPaused)
             return true;
@@ -65,6 +77,10 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        App.SoundOutput = null;
+        App.QuitRequested -= Quit;
+        App.WindowSizeRequested -= Resize;
+        sound.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }
@@ -84,4 +100,6 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
+
+    private void Quit() => isQuitting = true;
 }

@@ -1,0 +1,71 @@
+using Orvo.Core;
+
+namespace Orvo.Player;
+
+/// <summary>Runs a packaged game from start to end.</summary>
+internal static class GameHost
+{
+    /// <summary>Gives the process's exit code.</summary>
+    public static int Play(PlayerOptions options)
+    {
+        if (!File.Exists(options.Package))
+            return Terminal.Fail($"{options.Package}: There is no such packaged game.");
+
+        // Opening the window is slow and needs nothing from the game, so the game is opened meanwhile.
+        var plugins = new DesktopPlugins();
+        var opening = Task.Run(() => Open(options, plugins));
+        using (var window = new GameWindow("Orvo"))
+        {
+            try
+            {
+                opening.GetAwaiter().GetResult();
+            }
+            catch (ContentException exception)
+            {
+                return Terminal.Fail(exception.Message);
+            }
+
+            window.SetTitle(App.Settings.Title);
+            EnterFirstScene();
+            window.Run();
+        }
+        return plugins.Restarter.IsAsked ? Restarter.StartAgain() : 0;
+    }
+
+    private static void Open(PlayerOptions options, DesktopPlugins plugins)
+    {
+        Terminal.ShowConsole();
+        App.Package = GamePackage.Open(options.Package);
+
+        var settings = App.Settings;
+        App.PersistentFolder = Path.GetFullPath(options.PersistentFolder ?? ThisMachine.PersistentFolderFor(settings.Title));
+        App.DeviceIdentifier = ThisMachine.IdentifierFor(settings.Title);
+        PlatformServices.Plugins = plugins;
+        SecuritySettings.Current = new()
+        {
+            VerificationKey = settings.VerificationKey,
+            ModuleSeed = settings.ModuleSeed,
+            DesKey = settings.DesKey,
+            DesIV = settings.DesIV,
+        };
+    }
+
+    private static void EnterFirstScene()
+    {
+        Component.MomentFailed += (component, moment, exception) =>
+        {
+            if (component is LauncherRoot or GameRoot && moment is Moment.Created or Moment.Started)
+                Notices.ShowStartUpError(exception);
+        };
+
+        try
+        {
+            Scene.LoadNow(App.Settings.FirstScene);
+        }
+        catch (ContentException exception)
+        {
+            EngineConsole.Error(exception.Message);
+            Notices.ShowStartUpError(exception);
+        }
+    }
+}
