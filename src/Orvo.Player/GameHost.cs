@@ -40,6 +40,7 @@ internal static class GameHost
         var settings = App.Settings;
         App.PersistentFolder = Path.GetFullPath(options.PersistentFolder ?? ThisMachine.PersistentFolderFor(settings.Title));
         App.DeviceIdentifier = ThisMachine.IdentifierFor(settings.Title);
+        ComponentTypes.Allow(typeof(ScriptRoot).Assembly);
         PlatformServices.Plugins = plugins;
         SecuritySettings.Current = new()
         {
@@ -54,7 +55,7 @@ internal static class GameHost
     {
         Component.MomentFailed += (component, moment, exception) =>
         {
-            if (component is LauncherRoot or GameRoot && moment is Moment.Created or Moment.Started)
+            if (component is ScriptRoot && moment is Moment.Created or Moment.Started)
                 Notices.ShowStartUpError(exception);
         };
 

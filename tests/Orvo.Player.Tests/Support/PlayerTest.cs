@@ -1,0 +1,89 @@
+using System.Text;
+using Orvo.Packer;
+
+namespace Orvo.Player.Tests;
+
+/// <summary>Packs the game in Content/, and plays it with the real player on a virtual screen of the window's own size.</summary>
+public abstract class PlayerTest : IDisposable
+{
+    protected const string Title = "Try-out";
+    protected const int GameBackground = 0x203040;
+
+    protected static readonly string PlayerFile = Path.Combine(AppContext.BaseDirectory, "Orvo.Player.dll");
+
+    private readonly string folder = Directory.CreateTempSubdirectory("orvo-").FullName;
+    private VirtualScreen? screen;
+    private RunningProgram? player;
+
+    protected PlayerTest() => Package = Path.Combine(Pack("edition-1", "maker"), GamePacker.PackageName);
+
+    protected string Package { get; }
+
+    protected VirtualScreen Screen
+    {
+        get => screen ??= new();
+        set => screen = value;
+    }
+
+    protected RunningProgram Player => player ?? throw new InvalidOperationException("The player has not been started.");
+
+    public void Dispose()
+    {
+        player?.Dispose();
+        screen?.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    protected static int RgbOf(Color32 color) => color.R << 16 | color.G << 8 | color.B;
+
+    protected void StartPlayer() => player = Screen.Start("dotnet", PlayerFile, Package, "--persistent-data", folder);
+
+    /// <summary>Strikes the key that the launcher waits for.</summary>
+    protected void LeaveLauncher()
+    {
+        Player.AwaitLine("launcher started");
+        Screen.Strike("Return");
+    }
+
+    /// <summary>Starts the player, and gives the first picture of the game scene.</summary>
+    protected Screenshot StartGame()
+    {
+        StartPlayer();
+        LeaveLauncher();
+        return Screen.AwaitPicture(picture => picture[5, 5] == GameBackground);
+    }
+
+    /// <summary>Types a command of the game module, and waits until it has been heard.</summary>
+    protected void Command(string command)
+    {
+        Screen.Type(command);
+        Screen.Strike("Return");
+        Player.AwaitLine($"heard {command}");
+    }
+
+    /// <summary>Puts the second edition of a module in the patch folder, and gives the file.</summary>
+    protected string Patch(string module, string signer)
+    {
+        var patch = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "LocalPatch/abs")).FullName, module);
+        File.Copy(Path.Combine(Pack("edition-2", signer), GamePacker.PatchFolderName, module), patch);
+        return patch;
+    }
+
+    // Editions differ in one text, which is changed in the compiled module to spare a second project.
+    private string Pack(string edition, string signer)
+    {
+        var assembly = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "PlayerModule.dll"));
+        Encoding.Unicode.GetBytes(edition).CopyTo(assembly, assembly.AsSpan().IndexOf(Encoding.Unicode.GetBytes("edition-1")));
+        var module = Path.Combine(folder, "module.dll");
+        File.WriteAllBytes(module, assembly);
+
+        var key = Path.Combine(folder, signer + SigningKeys.PrivateEnding);
+        if (!File.Exists(key))
+            SigningKeys.Make(key);
+
+        var output = Path.Combine(folder, edition);
+        var content = Path.Combine(AppContext.BaseDirectory, "Content");
+        new GamePacker { ContentFolder = content, LauncherModule = module, GameModule = module, PrivateKeyFile = key }.Pack(output);
+        return output;
+    }
+}

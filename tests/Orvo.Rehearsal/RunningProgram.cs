@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Orvo.Rehearsal;
+
+/// <summary>A child process whose output is kept. Disposing of it kills it.</summary>
+public sealed class RunningProgram : IDisposable
+{
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> output = [];
+    private readonly ConcurrentQueue<string> errors = [];
+    private readonly Task reading;
+    private int linesPassed;
+
+    /// <param name="display">The X display that it may use; empty for none.</param>
+    public RunningProgram(string display, string program, params IEnumerable<string> arguments)
+    {
+        process = Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
+        })!;
+        reading = Task.WhenAll(Keep(process.StandardOutput, output), Keep(process.StandardError, errors));
+    }
+
+    /// <summary>The lines of standard output so far.</summary>
+    public string[] Output => [.. output];
+
+    /// <summary>The lines of standard error so far.</summary>
+    public string[] Errors => [.. errors];
+
+    /// <summary>The next line of output that holds the text, after the one that was found last.</summary>
+    public string AwaitLine(string text)
+    {
+        Patience.Until(() => reading.IsCompleted || Find() >= 0, () => $"'{text}' from {this}");
+        if (Find() is not (>= 0 and var index))
+            throw new InvalidOperationException($"The output ended without '{text}': {this}");
+
+        linesPassed = index + 1;
+        return Output[index];
+
+        int Find() => Array.FindIndex(Output, linesPassed, line => line.Contains(text));
+    }
+
+    /// <summary>The exit code, once all output has been read.</summary>
+    public int AwaitExit() =>
+        process.WaitForExit(Patience.Limit) && reading.Wait(Patience.Limit)
+            ? process.ExitCode
+            : throw new TimeoutException($"Waited in vain for the end of {this}");
+
+    /// <summary>Writes a line to its standard input.</summary>
+    public void Tell(string line) => process.StandardInput.WriteLine(line);
+
+    public override string ToString() => string.Join('\n', [$"{process.StartInfo.FileName}, which wrote:", .. output, .. errors]);
+
+    public void Dispose()
+    {
+        process.Kill();
+        AwaitExit();
+        process.Dispose();
+    }
+
+    // On threads of their own, because callers block the pool's while they wait.
+    private static Task Keep(StreamReader stream, ConcurrentQueue<string> lines) => Task.Factory.StartNew(
+        () =>
+        {
+            while (stream.ReadLine() is { } line)
+                lines.Enqueue(line);
+        },
+        TaskCreationOptions.LongRunning);
+}

@@ -1,0 +1,52 @@
+using System.Drawing;
+using System.Runtime.CompilerServices;
+
+namespace Orvo.Rehearsal;
+
+/// <summary>An X server of our own, without a window manager. Points are pixels from its top left corner.</summary>
+public sealed partial class VirtualScreen : IDisposable
+{
+    private readonly RunningProgram server;
+    private readonly XConnection connection;
+
+    /// <summary>Starts the server on a free display, and returns when it is ready.</summary>
+    public VirtualScreen(int width = 720, int height = 1280)
+    {
+        Size = new(width, height);
+
+        // It ends with its last client, so a run that is killed leaves no server behind.
+        server = new("", "Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-terminate");
+        Display = $":{server.AwaitLine("")}";
+        connection = new(Display);
+    }
+
+    public Size Size { get; }
+
+    /// <summary>The value of DISPLAY that leads here.</summary>
+    public string Display { get; }
+
+    /// <summary>Starts a program on this screen. Dispose of it before the screen.</summary>
+    public RunningProgram Start(string program, params IEnumerable<string> arguments) => new(Display, program, arguments);
+
+    public Screenshot Capture() => new(Size, connection.ReadPixels(Size));
+
+    /// <summary>The first picture that meets the condition. If none does, the error says where the last one was saved.</summary>
+    public Screenshot AwaitPicture(Func<Screenshot, bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        Screenshot picture = null!;
+        Patience.Until(() => condition(picture = Capture()), () =>
+        {
+            var path = Path.Combine(Path.GetTempPath(), $"orvo-{Guid.NewGuid():N}.png");
+            picture.SavePng(path);
+            return $"{awaited}; the screen is saved as {path}";
+        });
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        connection.Dispose();
+        server.AwaitExit();
+        server.Dispose();
+    }
+}
