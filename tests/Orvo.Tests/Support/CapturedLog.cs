@@ -3,7 +3,7 @@ using Orvo.Core;
 
 namespace Orvo.Tests;
 
-/// <summary>Takes the place of the process's log until disposed, and keeps every line. An exception is kept as its message.</summary>
+/// <summary>Replaces the process's log until disposed, and keeps every line. An exception is kept as its message.</summary>
 internal sealed class CapturedLog : ILogDevice, IDisposable
 {
     private readonly LogMgr replaced = LogMgr.Instance;

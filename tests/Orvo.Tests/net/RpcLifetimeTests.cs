@@ -24,6 +24,21 @@ public class RpcLifetimeTests : RpcTestBase
         Assert.Equal((stored, 0), (connection.GetLastDisposeDesc(), Losses.Count));
     }
 
+    [Fact]
+    public void Closing_right_after_a_burst_loses_none_of_it()
+    {
+        for (var count = 30; count < 300; count += 3)
+        {
+            var (connection, peer) = ConnectToPeer();
+
+            for (var cookie = 0; cookie < count; cookie++)
+                connection.SendMessage(cookie, 1, (Dbase?)null, false);
+            connection.Dispose(null);
+
+            Assert.Equal(Enumerable.Range(0, count).SelectMany(cookie => RawPeer.Message(cookie, 1, [])), peer.ReadToEnd());
+        }
+    }
+
     [Theory]
     [InlineData(SocketError.Success, "Success")]
     [InlineData(SocketError.ConnectionReset, "ex")]
@@ -153,6 +168,7 @@ public class RpcLifetimeTests : RpcTestBase
         Assert.Throws<SocketException>(() => Loopback.Connect(first));
         using Socket one = Loopback.Connect(second), another = Loopback.Connect(second);
         Assert.Equal([second, second], [accepted.Next(), accepted.Next()]);
+        Loopback.WaitUntil(() => Log.Lines.Count(line => line == "in the subscriber") == 2);
         server.DisposeListener();
     }
 

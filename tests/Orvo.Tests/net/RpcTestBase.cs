@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 using Orvo.Core;
 using Orvo.Core.Network;
@@ -27,11 +28,16 @@ public abstract class RpcTestBase : IDisposable
     {
         RpcConnection.OnMsgArrived = null;
         RpcConnection.OnResponseArrived = null;
-        RpcConnection.OnConnectionLost = null;
         Scheduler.I = null;
 
-        foreach (var connection in RpcConnection.OpenConnections())
-            connection.Dispose("the test is over");
+        // Closing one end closes the other on a pool thread, whose report must not reach the next test.
+        var reported = new ConcurrentBag<RpcConnection>();
+        RpcConnection.OnConnectionLost = (connection, _, _) => reported.Add(connection);
+        var open = RpcConnection.OpenConnections();
+        Array.ForEach(open, connection => connection.Dispose("the test is over"));
+        Loopback.WaitUntil(() => open.All(reported.Contains));
+        RpcConnection.OnConnectionLost = null;
+
         sockets.ForEach(socket => socket.Dispose());
         Log.Dispose();
     }

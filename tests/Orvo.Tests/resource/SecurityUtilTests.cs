@@ -127,8 +127,8 @@ public sealed class SecurityUtilTests : IDisposable
     [InlineData("密钥", "E5AF86E992A50000", "游戏 text")]
     public void Des_agrees_with_openssl(string key, string keyBytes, string text)
     {
-        var cipher = ExternalTool.Pipe(
-            Encoding.UTF8.GetBytes(text), "openssl", "enc", "-des-ecb", "-K", keyBytes, "-provider", "legacy", "-provider", "default");
+        var arguments = $"enc -des-ecb -K {keyBytes} -provider legacy -provider default".Split(' ');
+        var cipher = ExternalTool.Pipe(Encoding.UTF8.GetBytes(text), "openssl", arguments);
 
         Assert.Equal(Convert.ToBase64String(cipher), DesEncrypt(text, key, OutputStyle.Base64));
         Assert.Equal(Convert.ToHexString(cipher), DesEncrypt(text, key, "any vector", OutputStyle.Hex16Str));

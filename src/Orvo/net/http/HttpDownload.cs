@@ -50,7 +50,8 @@ internal static class HttpDownload
     /// Hands over the body piece by piece, with the progress after each. The time-out, in seconds, applies to the wait for
     /// the response and again to each read, so a slow body may take as long as it needs and a stalled one may not.
     /// </summary>
-    public static async Task Transfer(HttpRequestMessage request, int timeout, Action<ArraySegment<byte>> write, Action<float> report)
+    public static async Task Transfer(
+        HttpRequestMessage request, int timeout, Action<ArraySegment<byte>> write, Action<float> report)
     {
         var patience = TimeSpan.FromSeconds(Math.Min(timeout, LongestTimeout));
         using var deadline = new CancellationTokenSource(patience);

@@ -6,7 +6,10 @@ namespace Orvo.Core;
 /// <param name="processer">Runs on pool threads, several at once. The response is closed after it; if it throws, with 500.</param>
 public class HttpServer(string name, int port, HttpServer.ProcessRequest? processer)
 {
+    private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
+
     private HttpListener? listener;
+    private Thread? listenThread;
 
     public delegate void ProcessRequest(HttpListenerRequest request, HttpListenerResponse response);
 
@@ -21,7 +24,8 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
         var started = new HttpListener { Prefixes = { $"http://+:{port}/" } };
         started.Start();
         listener = started;
-        ThreadUtil.NewBg("httpserver", () => Listen(started), ThreadPriority.Normal).Start();
+        listenThread = ThreadUtil.NewBg("httpserver", () => Listen(started), ThreadPriority.Normal);
+        listenThread.Start();
     }
 
     /// <summary>Stops listening and frees the port. The server can be started again.</summary>
@@ -29,6 +33,7 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
     {
         listener?.Close();
         listener = null;
+        listenThread?.Join(StopPatience);
     }
 
     /// <summary>The name that the server was given.</summary>

@@ -68,7 +68,8 @@ public partial class RpcConnection
         return true;
     }
 
-    private void ProcessLongData(MultiPacketInfo info) => Deliver(info.envelope, Decode(info.envelope, info.datas, 0, info.totalLen));
+    private void ProcessLongData(MultiPacketInfo info) =>
+        Deliver(info.envelope, Decode(info.envelope, info.datas, 0, info.totalLen));
 
     private static Dbase? Decode(Envelope envelope, byte[] bs, int offset, int len)
     {

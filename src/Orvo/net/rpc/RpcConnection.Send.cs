@@ -10,7 +10,10 @@ public partial class RpcConnection
 
     private readonly SocketAsyncEventArgs sendSAEA = new(unsafeSuppressExecutionContextFlow: true);
     private readonly Queue<ArraySegment<byte>> toBeSendQueue = new();
-    private bool isSending;
+    private volatile bool isSending;
+
+    /// <summary>The socket takes no more for now: it is full, or it has failed.</summary>
+    private volatile bool isSendBlocked;
 
     private void InitSender(int packetLen)
     {
@@ -49,6 +52,8 @@ public partial class RpcConnection
 
         if (wasSending)
             Trace("Enqueue for send.");
+        else if (IsBursting())
+            Postpone(new SendingQueue(packets[0]));
         else
             SendToSocket(new SendingQueue(packets[0]));
     }
@@ -65,7 +70,7 @@ public partial class RpcConnection
                 next = StartSend(next) ? FinishSend(next) : null;
 
             if (next is not null)
-                ThreadPool.UnsafeQueueUserWorkItem(rest => SendToSocket(rest), next, preferLocal: false);
+                Postpone(next);
         }
         catch (Exception exception)
         {
@@ -82,8 +87,10 @@ public partial class RpcConnection
             if (!isConnected)
                 return false;
 
+            isSendBlocked = true; // and stays so if the socket throws
             batch.AttachTo(sendSAEA);
             isPending = socket.SendAsync(sendSAEA);
+            isSendBlocked = isPending || sendSAEA.SocketError != SocketError.Success;
         }
 
         Trace(isPending ? "SendAsync" : "SendOK");
@@ -96,6 +103,7 @@ public partial class RpcConnection
         if (!TryTakeResult(sendSAEA, out var count))
             return null;
 
+        isSendBlocked = false;
         if (!batch.Trim(count))
         {
             LogDebug("尚未发送完毕，继续发送");

@@ -42,7 +42,8 @@ public partial class RpcConnection
             return true;
         }
 
-        public void CopyTo(ArraySegment<byte>[] array, int arrayIndex) => Array.Copy(sendList, interOffset, array, arrayIndex, Count);
+        public void CopyTo(ArraySegment<byte>[] array, int arrayIndex) =>
+            Array.Copy(sendList, interOffset, array, arrayIndex, Count);
 
         public IEnumerator<ArraySegment<byte>> GetEnumerator()
         {

@@ -114,7 +114,7 @@ public partial class RpcConnection
         }
     }
 
-    /// <summary>Closes the connection, unless it is closed already. Packets still waiting for the socket are dropped.</summary>
+    /// <summary>Closes the connection, unless it is closed already. Packets that the socket has no room for are lost.</summary>
     [Bound]
     public void Dispose(string? desc) => DoDispose(passive: false, desc);
 
@@ -183,6 +183,7 @@ public partial class RpcConnection
 
     private void DoDispose(bool passive, object? desc)
     {
+        Flush();
         var wasReset = desc is SocketError.ConnectionReset;
         lock (syncRoot)
         {
