@@ -5,7 +5,9 @@ namespace Orvo.Scripting;
 /// <summary>What a domain has been told, and the link pass puts into effect.</summary>
 internal sealed class Registrations
 {
-    public CallbackGate Gate { get; } = new();
+    public Registrations() => Gate = new(Hosts.Values);
+
+    public CallbackGate Gate { get; }
 
     public ConvertorTable Convertors { get; } = new();
 

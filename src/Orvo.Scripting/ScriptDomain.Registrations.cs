@@ -10,7 +10,10 @@ public sealed partial class ScriptDomain
     private Registrations Open =>
         registrationsClosed ? throw new InvalidOperationException("The module is linked: register before its first use.") : registrations;
 
-    /// <summary>Lets callbacks with the parameters and result of <typeparamref name="TShape"/> cross to the host.</summary>
+    /// <summary>
+    /// Lets callbacks with the parameters and result of <typeparamref name="TShape"/> cross to the host.
+    /// One with neither always crosses, and so does one that runs only the host's own code.
+    /// </summary>
     public void AddShape<TShape>() where TShape : Delegate => Open.Gate.Add(typeof(TShape));
 
     /// <summary>

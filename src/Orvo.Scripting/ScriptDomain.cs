@@ -16,6 +16,19 @@ public sealed partial class ScriptDomain
 
     public ScriptDomain() => module = new(Link);
 
+    /// <summary>
+    /// Runs a link pass over this very assembly and drops the result. A process's first pass is spent almost wholly on
+    /// compiling the pass itself, so a host that calls this on a spare thread while it starts up links its module far sooner.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var rehearsal = new ScriptDomain();
+        rehearsal.AddBindings<ObsoleteAttribute>(typeof(Mono.Cecil.ModuleDefinition).Assembly);
+        using var self = File.OpenRead(typeof(ScriptDomain).Assembly.Location);
+        using var pass = new Linker(self, rehearsal.registrations, rehearsal.counter);
+        pass.Link();
+    }
+
     /// <summary>Reads the module, to the stream's end, and runs none of it. The stream stays the caller's.</summary>
     /// <exception cref="BadImageFormatException">The bytes are not an assembly.</exception>
     public void Load(Stream stream)
@@ -63,6 +76,6 @@ public sealed partial class ScriptDomain
         registrationsClosed = true;
         using var pass = linker!;
         linker = null;
-        return pass.Link();
+        return pass.Link().Load();
     }
 }

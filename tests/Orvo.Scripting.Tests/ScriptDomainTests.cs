@@ -1,3 +1,5 @@
+using System.Runtime.Loader;
+
 namespace Orvo.Scripting.Tests;
 
 public class ScriptDomainTests
@@ -19,6 +21,14 @@ public class ScriptDomainTests
         domain.Call("Language.Visit");
         Assert.Equal(2, domain.Call("Language.Visit"));
         Assert.Equal(1, TinyDomain.Load().Call("Language.Visit"));
+    }
+
+    [Fact]
+    public void The_warm_up_succeeds_and_loads_nothing()
+    {
+        var contexts = AssemblyLoadContext.All.Count();
+        ScriptDomain.WarmUp();
+        Assert.Equal(contexts, AssemblyLoadContext.All.Count());
     }
 
     [Fact]

@@ -1,4 +1,4 @@
 namespace Orvo.Engine;
 
-/// <summary>Calls one receiver, as in <c>(receiver, data) =&gt; receiver.OnPointerClick(data)</c>.</summary>
+/// <summary>Calls one receiver, as each of <see cref="PointerCalls"/> does.</summary>
 public delegate void PointerCall<in T>(T receiver, PointerData data);

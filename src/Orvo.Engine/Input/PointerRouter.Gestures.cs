@@ -27,7 +27,7 @@ public static partial class PointerRouter
         if (!Pointer.IsDragging && Vector2.Distance(position, Pointer.PressPosition) >= DragThreshold)
             BeginDrag();
         if (Pointer.IsDragging)
-            Send<IDragReceiver>(Pointer.Dragged, static (receiver, data) => receiver.OnDrag(data));
+            Send(Pointer.Dragged, PointerCalls.Drag);
     }
 
     internal static void Press()
@@ -41,7 +41,7 @@ public static partial class PointerRouter
         Pointer.Dragged = Nearest<IDragReceiver>(Pointer.Target) ?? Nearest<IBeginDragReceiver>(Pointer.Target);
         clickable = Nearest<IClickReceiver>(Pointer.Target);
         pressed = Nearest<IDownReceiver>(Pointer.Target) ?? Nearest<IUpReceiver>(Pointer.Target);
-        Send<IDownReceiver>(pressed, static (receiver, data) => receiver.OnPointerDown(data));
+        Send(pressed, PointerCalls.Down);
     }
 
     internal static void Release()
@@ -53,12 +53,12 @@ public static partial class PointerRouter
         Pointer.IsDown = false;
         EndPress();
         if (Nearest<IClickReceiver>(Pointer.Target) == clickable)
-            Send<IClickReceiver>(clickable, static (receiver, data) => receiver.OnPointerClick(data));
+            Send(clickable, PointerCalls.Click);
 
         if (Pointer.IsDragging)
         {
-            Send<IDropReceiver>(Nearest<IDropReceiver>(Pointer.Target), static (receiver, data) => receiver.OnDrop(data));
-            Send<IEndDragReceiver>(Pointer.Dragged, static (receiver, data) => receiver.OnEndDrag(data));
+            Send(Nearest<IDropReceiver>(Pointer.Target), PointerCalls.Drop);
+            Send(Pointer.Dragged, PointerCalls.EndDrag);
         }
         Pointer.IsDragging = false;
         Pointer.Dragged = clickable = null;
@@ -71,7 +71,7 @@ public static partial class PointerRouter
 
         Hover();
         Pointer.Wheel = notches;
-        Send<IWheelReceiver>(Nearest<IWheelReceiver>(Pointer.Target), static (receiver, data) => receiver.OnWheel(data));
+        Send(Nearest<IWheelReceiver>(Pointer.Target), PointerCalls.Wheel);
     }
 
     /// <summary>Finds the pointer's target anew, and tells those that it has left and entered.</summary>
@@ -88,8 +88,8 @@ public static partial class PointerRouter
         for (var link = Pointer.Target; link is not null; link = link.Transform.Parent?.Owner)
             hovered.Add(link);
 
-        SendToDifference<IExitReceiver>(hoveredBefore, hovered, static (receiver, data) => receiver.OnPointerExit(data));
-        SendToDifference<IEnterReceiver>(hovered, hoveredBefore, static (receiver, data) => receiver.OnPointerEnter(data));
+        SendToDifference(hoveredBefore, hovered, PointerCalls.Exit);
+        SendToDifference(hovered, hoveredBefore, PointerCalls.Enter);
     }
 
     internal static void Reset()
@@ -105,7 +105,7 @@ public static partial class PointerRouter
     private static void BeginDrag()
     {
         Pointer.IsDragging = true;
-        Send<IBeginDragReceiver>(Pointer.Dragged, static (receiver, data) => receiver.OnBeginDrag(data));
+        Send(Pointer.Dragged, PointerCalls.BeginDrag);
 
         // Scrolling a list by one of its buttons must not work that button.
         if (pressed != Pointer.Dragged)
@@ -116,7 +116,7 @@ public static partial class PointerRouter
 
     private static void EndPress()
     {
-        Send<IUpReceiver>(pressed, static (receiver, data) => receiver.OnPointerUp(data));
+        Send(pressed, PointerCalls.Up);
         pressed = null;
     }
 

@@ -8,10 +8,10 @@ namespace Orvo.Scripting;
 /// Decides which callbacks and iterators cross from a module to the host. Linked code asks at each crossing: only then is
 /// it known whether the callback is null, and what a generic caller's type arguments are.
 /// </summary>
-internal sealed class CallbackGate
+internal sealed class CallbackGate(IEnumerable<Bindings> hosts)
 {
     private readonly List<Type> shapes = [typeof(Action)];
-    private readonly ConcurrentDictionary<Type, bool> admitted = [];
+    private readonly ConcurrentDictionary<Type, bool> verdicts = [];
     private readonly ConditionalWeakTable<IEnumerator, SequenceAdaptor> adaptors = [];
 
     public bool AdaptsSequences { get; set; }
@@ -25,7 +25,10 @@ internal sealed class CallbackGate
             return null;
 
         var type = typeof(T).IsAbstract ? callback.GetType() : typeof(T);
-        return gate.admitted.ContainsKey(type) ? callback : gate.AdmitFirst(callback, type);
+        return gate.verdicts.GetOrAdd(type, static (asked, self) => self.IsRegistered(asked), gate) || gate.IsHostsOwn(callback)
+            ? callback
+            : throw new NotSupportedException(
+                $"The callback shape {new CallbackShape(type)} is not registered with this script domain.");
     }
 
     /// <summary>Called by linked code. An iterator always gets the same adaptor, so it can be stopped as it was started.</summary>
@@ -39,13 +42,13 @@ internal sealed class CallbackGate
             : throw new NotSupportedException("An iterator cannot cross to the host: this script domain has no sequence adaptor.");
     }
 
-    private T AdmitFirst<T>(T callback, Type type)
+    private bool IsRegistered(Type type)
     {
         var shape = new CallbackShape(type);
-        if (!shapes.Exists(registered => new CallbackShape(registered).Covers(shape)))
-            throw new NotSupportedException($"The callback shape {shape} is not registered with this script domain.");
-
-        admitted[type] = true;
-        return callback;
+        return shapes.Exists(registered => new CallbackShape(registered).Covers(shape));
     }
+
+    // Such a callback only comes home: no code of the module's would be called through it.
+    private bool IsHostsOwn(Delegate callback) =>
+        callback.GetInvocationList().All(part => hosts.Any(host => host.Assembly == part.Method.Module.Assembly));
 }

@@ -1,10 +1,9 @@
-using System.Reflection;
 using Mono.Cecil;
 using Mono.Cecil.Cil;
 
 namespace Orvo.Scripting;
 
-/// <summary>The link pass: rewrites a module's call sites so that each registration takes effect, and loads the result.</summary>
+/// <summary>The link pass: rewrites a module's call sites so that each registration takes effect.</summary>
 internal sealed partial class Linker : IDisposable
 {
     private readonly RuntimeAssemblyResolver resolver = new();
@@ -23,7 +22,8 @@ internal sealed partial class Linker : IDisposable
         linkClass = new LinkClass(module);
     }
 
-    public Assembly Link()
+    /// <summary>Rewrites the module, once.</summary>
+    public LinkedModule Link()
     {
         foreach (var type in module.GetTypes())
         {
@@ -34,18 +34,16 @@ internal sealed partial class Linker : IDisposable
             }
         }
 
-        var context = new ModuleContext(module.Assembly.Name.Name, linkClass.Finish());
-        using var image = new MemoryStream();
-        using var symbols = module.HasSymbols ? new MemoryStream() : null;
+        var constants = linkClass.Finish();
+        var image = new MemoryStream();
+        var symbols = module.HasSymbols ? new MemoryStream() : null;
         module.Write(image, new WriterParameters
         {
             SymbolStream = symbols,
             SymbolWriterProvider = symbols is null ? null : new PortablePdbWriterProvider(),
         });
 
-        image.Position = 0;
-        symbols?.Position = 0;
-        return context.LoadFromStream(image, symbols);
+        return new LinkedModule(module.Assembly.Name.Name, image.ToArray(), symbols?.ToArray(), constants);
     }
 
     public void Dispose()

@@ -22,6 +22,9 @@ public static class Everyday
 
     public static void StopListening(Button button) => button.Clicked.RemoveListener(OnClick);
 
+    public static void PassClicksOn(SceneObject cover) =>
+        cover.Add<EventTriggerListener>().onPointerClick.AddListener(data => UUtils.PassEvent(data, PointerCalls.Click));
+
     public static void StartSequence(Component host) => host.StartSequence(Steps());
 
     public static void Calculate(int rounds)

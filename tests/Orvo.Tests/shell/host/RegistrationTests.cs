@@ -36,6 +36,21 @@ public class RegistrationTests : RootTest
     }
 
     [Fact]
+    public void A_callback_of_the_engines_own_crosses_in_any_shape()
+    {
+        var root = Started<LauncherRoot>();
+        var (button, cover) = (Box(), Box());
+        button.Add<Image>();
+        cover.Add<Image>();
+        Call(root, "Everyday.Listen", button.Add<Button>());
+        Call(root, "Everyday.PassClicksOn", cover);
+        Step();
+
+        Click(cover);
+        Assert.Equal(["clicked"], TakeInfo());
+    }
+
+    [Fact]
     public void A_servers_message_reaches_the_game_module_on_the_main_thread()
     {
         var mainThread = Environment.CurrentManagedThreadId;
