@@ -1,4 +1,5 @@
 using Orvo.Core;
+using Orvo.Scripting;
 
 namespace Orvo.Player;
 
@@ -11,9 +12,10 @@ internal static class GameHost
         if (!File.Exists(options.Package))
             return Terminal.Fail($"{options.Package}: There is no such packaged game.");
 
-        // Opening the window is slow and needs nothing from the game, so the game is opened meanwhile.
+        // Opening the window is slow and needs nothing from the game, so the game is opened and the link pass warmed up meanwhile.
         var plugins = new DesktopPlugins();
         var opening = Task.Run(() => Open(options, plugins));
+        _ = Task.Run(ScriptDomain.WarmUp);
         using (var window = new GameWindow("Orvo"))
         {
             try

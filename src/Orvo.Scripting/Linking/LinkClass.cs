@@ -53,7 +53,6 @@ internal sealed class LinkClass(ModuleDefinition module)
     public MethodDefinition AddMethod(string name, TypeReference result, MethodAttributes flags = MethodAttributes.Assembly)
     {
         var method = new MethodDefinition(name, flags | MethodAttributes.Static, result);
-        method.Body.InitLocals = true;
         type.Methods.Add(method);
         return method;
     }

@@ -29,6 +29,11 @@ internal sealed partial class Linker
         stub.Body.Variables.Add(stack);
         var il = stub.Body.GetILProcessor();
 
+        // Zeroing the whole stack would take a sixth of the call's time, and no operand is read before it is written.
+        stub.Body.InitLocals = false;
+        il.Emit(OpCodes.Ldloca, stack);
+        il.Append(linkClass.Call(typeof(EvaluationStack), nameof(EvaluationStack.Clear)));
+
         if (!member.IsStatic && !isNew)
             PushArgument(owner, byReference: owner.IsValueType);
 

@@ -9,12 +9,15 @@ namespace Orvo.Scripting;
 /// </summary>
 public ref struct EvaluationStack
 {
-    /// <summary>The most operands that the stack holds. It is cleared for every call, so it is kept small.</summary>
+    /// <summary>The most operands that the stack holds. Every call sets one up, so it is kept small.</summary>
     public const int Capacity = 6;
 
     private Operands operands;
 
     public int Count { readonly get; private set; }
+
+    /// <summary>Makes the stack empty.</summary>
+    public void Clear() => Count = 0;
 
     public void PushInteger(int value) => Push(OperandKind.Integer).Number = value;
 
