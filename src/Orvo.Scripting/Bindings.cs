@@ -16,8 +16,8 @@ internal sealed record Bindings(Assembly Assembly, Type? Mark)
     }
 
     private bool IsMarkedAccessor(MethodBase accessor, Type owner) =>
-        owner.GetProperties().Any(property => (accessor == property.GetMethod || accessor == property.SetMethod) && IsMarked(property))
-        || owner.GetEvents().Any(raised => (accessor == raised.AddMethod || accessor == raised.RemoveMethod) && IsMarked(raised));
+        owner.GetProperties().Any(each => (accessor == each.GetMethod || accessor == each.SetMethod) && IsMarked(each))
+        || owner.GetEvents().Any(each => (accessor == each.AddMethod || accessor == each.RemoveMethod) && IsMarked(each));
 
     private bool IsMarked(MemberInfo member) => member.IsDefined(Mark!, inherit: false);
 }

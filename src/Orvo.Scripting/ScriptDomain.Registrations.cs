@@ -7,8 +7,9 @@ public sealed partial class ScriptDomain
     private readonly Registrations registrations = new();
     private volatile bool registrationsClosed;
 
-    private Registrations Open =>
-        registrationsClosed ? throw new InvalidOperationException("The module is linked: register before its first use.") : registrations;
+    private Registrations Open => registrationsClosed
+        ? throw new InvalidOperationException("The module is linked: register before its first use.")
+        : registrations;
 
     /// <summary>
     /// Lets callbacks with the parameters and result of <typeparamref name="TShape"/> cross to the host.
@@ -34,7 +35,9 @@ public sealed partial class ScriptDomain
         binder.InstallRedirections(this);
     }
 
-    /// <summary>Routes the module's calls of a method or operator through a handler. A value-type instance is passed as a copy.</summary>
+    /// <summary>
+    /// Routes the module's calls of a method or operator through a handler. A value-type instance is passed as a copy.
+    /// </summary>
     public void Redirect(MethodInfo method, MethodHandler handler) => Open.AddRedirection(method, handler);
 
     /// <summary>Routes the module's calls of a value type's constructor through a handler.</summary>
@@ -43,7 +46,9 @@ public sealed partial class ScriptDomain
     /// <summary>Makes an assembly part of the host, with all of its members bound.</summary>
     public void AddBindings(Assembly host) => Open.Hosts.Add(host.GetName().Name!, new Bindings(host, Mark: null));
 
-    /// <summary>Makes an assembly part of the host. What carries the mark is bound; calls of its other public members are counted.</summary>
+    /// <summary>
+    /// Makes an assembly part of the host. What carries the mark is bound; calls of its other public members are counted.
+    /// </summary>
     public void AddBindings<TMark>(Assembly host) where TMark : Attribute =>
         Open.Hosts.Add(host.GetName().Name!, new Bindings(host, typeof(TMark)));
 }

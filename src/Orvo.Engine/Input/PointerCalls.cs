@@ -1,6 +1,8 @@
 namespace Orvo.Engine;
 
-/// <summary>The call of each pointer event. A script module passes one of these where a <see cref="PointerCall{T}"/> is wanted.</summary>
+/// <summary>
+/// The call of each pointer event. A script module passes one of these where a <see cref="PointerCall{T}"/> is wanted.
+/// </summary>
 public static class PointerCalls
 {
     public static readonly PointerCall<IEnterReceiver> Enter = (receiver, data) => receiver.OnPointerEnter(data);

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Orvo.Scripting;
 
-/// <summary>A module's iterator as the host steps it. Once it has ended, failed or been disposed, its code never runs again.</summary>
+/// <summary>
+/// A module's iterator as the host steps it. Once it has ended, failed or been disposed, its code never runs again.
+/// </summary>
 public sealed class SequenceAdaptor : IEnumerator, IDisposable
 {
     private readonly IEnumerator iterator;

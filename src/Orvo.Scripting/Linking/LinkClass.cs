@@ -10,11 +10,10 @@ namespace Orvo.Scripting;
 /// </summary>
 internal sealed class LinkClass(ModuleDefinition module)
 {
+    private const TypeAttributes ClassFlags = TypeAttributes.Abstract | TypeAttributes.Sealed | TypeAttributes.BeforeFieldInit;
     private const MethodAttributes ConstructorFlags = MethodAttributes.SpecialName | MethodAttributes.RTSpecialName;
 
-    private readonly TypeDefinition type =
-        new("", "<Link>", TypeAttributes.Abstract | TypeAttributes.Sealed | TypeAttributes.BeforeFieldInit, module.TypeSystem.Object);
-
+    private readonly TypeDefinition type = new("", "<Link>", ClassFlags, module.TypeSystem.Object);
     private readonly OrderedDictionary<object, FieldDefinition> constants = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(Type Owner, string Name), MethodReference> imported = [];
 
@@ -57,7 +56,9 @@ internal sealed class LinkClass(ModuleDefinition module)
         return method;
     }
 
-    /// <summary>Adds the class to the module, and gives the objects that its static constructor will ask its context for.</summary>
+    /// <summary>
+    /// Adds the class to the module, and gives the objects that its static constructor will ask its context for.
+    /// </summary>
     public object[] Finish()
     {
         var il = AddMethod(".cctor", module.TypeSystem.Void, MethodAttributes.Private | ConstructorFlags).Body.GetILProcessor();

@@ -9,10 +9,10 @@ internal sealed partial class Linker
 {
     private static bool NeedsGuard(Type type) => type == typeof(IEnumerator) || type.IsAssignableTo(typeof(Delegate));
 
-    // Only a callback type has a constructor that takes an object and a code address.
+    // Only a callback type has a constructor that takes a code address.
     private bool MakesConvertedCallback(MethodReference constructor) =>
         registrations.Convertors.MayConvert(constructor.DeclaringType.Name)
-        && constructor.Parameters is [{ ParameterType.MetadataType: MetadataType.Object }, { ParameterType.MetadataType: MetadataType.IntPtr }];
+        && constructor.Parameters is [_, { ParameterType.MetadataType: MetadataType.IntPtr }];
 
     private List<Instruction> Convert(TypeReference callbackType) =>
     [

@@ -24,7 +24,9 @@ internal sealed partial class Linker
         Instruction.Create(OpCodes.Stind_I8),
     ];
 
-    /// <summary>A method that counts fetches its thread's tally on entry. An async method is entered anew after each await.</summary>
+    /// <summary>
+    /// A method that counts fetches its thread's tally on entry. An async method is entered anew after each await.
+    /// </summary>
     private void OpenTally(BodyEditor body)
     {
         if (body.Tally is null)

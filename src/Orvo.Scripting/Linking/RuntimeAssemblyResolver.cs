@@ -3,7 +3,9 @@ using Mono.Cecil;
 
 namespace Orvo.Scripting;
 
-/// <summary>Reads the files of the running assemblies. Only a constant whose type is another assembly's enum or class needs one.</summary>
+/// <summary>
+/// Reads the files of the running assemblies. Only a constant whose type is another assembly's enum or class needs one.
+/// </summary>
 internal sealed class RuntimeAssemblyResolver : IAssemblyResolver
 {
     private readonly Dictionary<string, AssemblyDefinition> opened = [];

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Orvo.Scripting;
 
-/// <summary>One place on the evaluation stack: a header that says what it holds, and below it four 32-bit slots for a value.</summary>
+/// <summary>
+/// One place on the evaluation stack: a header that says what it holds, and below it four 32-bit slots for a value.
+/// </summary>
 public struct Operand
 {
     private const int SlotCount = 4;

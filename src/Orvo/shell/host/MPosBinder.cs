@@ -12,7 +12,9 @@ public sealed class MPosBinder : ValueBinder<MPos>
 
     private static readonly MPosBinder Form = new();
 
-    /// <summary>Takes a cell off the stack: a value, a boxed cell or a reference to either. Anything else is an invalid cast.</summary>
+    /// <summary>
+    /// Takes a cell off the stack: a value, a boxed cell or a reference to either. Anything else is an invalid cast.
+    /// </summary>
     public static MPos ParseMPos(ref EvaluationStack stack) => Form.Pop(ref stack);
 
     /// <summary>Puts a cell on the stack as a value.</summary>

@@ -7,7 +7,9 @@ public static class MainLooper
     private static readonly Queue<Action?> actionList = new();
     private static volatile bool hasActions;
 
-    /// <summary>Posts an action from any thread. Another thread waits for a drain to end; the main thread joins that drain.</summary>
+    /// <summary>
+    /// Posts an action from any thread. Another thread waits for a drain to end; the main thread joins that drain.
+    /// </summary>
     public static void Execute(Action? action)
     {
         lock (actionList)

@@ -3,7 +3,9 @@ using Orvo.Core;
 using Orvo.Engine;
 using Orvo.Scripting;
 
-/// <summary>What the roots of the launcher scene and the game scene share: each boots one script module in a domain of its own.</summary>
+/// <summary>
+/// What the roots of the launcher scene and the game scene share: each boots one script module in a domain of its own.
+/// </summary>
 public abstract class ScriptRoot : Component
 {
     private protected ScriptRoot()
