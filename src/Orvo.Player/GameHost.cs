@@ -51,6 +51,27 @@ internal static class GameHost
             DesKey = settings.DesKey,
             DesIV = settings.DesIV,
         };
+        WarmUpLoadingDialog();
+    }
+
+    // A frame that nobody sees reads the dialog's pictures and the font, and compiles the code that draws them.
+    // It runs no module, and the main thread keeps off the scene until it is over.
+    private static void WarmUpLoadingDialog()
+    {
+        try
+        {
+            Localize.LoadLocalizeCfgs();
+            var dialog = LoadingDlg.Instance;
+            dialog.Show(SceneObject.WithRectangle().Add<Canvas>().Transform, "");
+            dialog.ShowProgressText(true);
+            dialog.SetProgress(50, "50%");
+            FrameLoop.Step();
+        }
+        catch (Exception)
+        {
+            // The launcher's root will meet the same error, and it is reported then.
+        }
+        FrameLoop.Reset(TimeProvider.System);
     }
 
     private static void EnterFirstScene()
