@@ -20,7 +20,9 @@ public sealed class RunningProgram : IDisposable
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
+
+            // A runtime that is killed would leave its diagnostic pipes in the temporary folder.
+            Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8", ["DOTNET_EnableDiagnostics"] = "0" },
         })!;
         reading = Task.WhenAll(Keep(process.StandardOutput, output), Keep(process.StandardError, errors));
     }

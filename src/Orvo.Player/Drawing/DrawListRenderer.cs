@@ -5,44 +5,18 @@ namespace Orvo.Player;
 /// <summary>Draws a draw list with one upload of vertices, and one call for each batch.</summary>
 internal sealed unsafe class DrawListRenderer : IDisposable
 {
-    private const string VertexShader = """
-        #version 330
-        layout(location = 0) in vec2 position;
-        layout(location = 1) in vec2 uv;
-        layout(location = 2) in vec4 color;
-        uniform vec2 screen;
-        noperspective out vec2 texel;
-        noperspective out vec4 tint;
-        void main()
-        {
-            texel = vec2(uv.x, 1.0 - uv.y);
-            tint = vec4(color.rgb * color.a, color.a);
-            gl_Position = vec4(position / screen * 2.0 - 1.0, 0.0, 1.0);
-        }
-        """;
-
-    private const string PixelShader = """
-        #version 330
-        noperspective in vec2 texel;
-        noperspective in vec4 tint;
-        uniform sampler2D picture;
-        out vec4 pixel;
-        void main()
-        {
-            pixel = texture(picture, texel) * tint;
-        }
-        """;
-
     private readonly TextureCache textures = new();
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(VertexShader, PixelShader);
+    private readonly PixelProgram textured = new("texture(picture, texel) * tint");
+
+    // Without a graphics card, not sampling the white pixel halves the cost of a plain area.
+    private readonly PixelProgram plain = new("tint");
+
     private readonly uint layout = Rlgl.LoadVertexArray();
-    private readonly int screenUniform;
     private Vertex[] corners = [];
     private uint buffer;
 
     public DrawListRenderer()
     {
-        screenUniform = Raylib.GetShaderLocation(shader, "screen");
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
     }
@@ -51,8 +25,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         Rlgl.Viewport(0, 0, App.ScreenWidth, App.ScreenHeight);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.SetShaderValue(shader, screenUniform, App.Screen.Size, ShaderUniformDataType.Vec2);
-        Rlgl.EnableShader(shader.Id);
+        textured.SetScreenSize(App.Screen.Size);
+        plain.SetScreenSize(App.Screen.Size);
         Rlgl.EnableVertexArray(layout);
         Upload(list);
 
@@ -62,6 +36,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             var clip = batch.Clip.Intersect(App.Screen);
             var (min, max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
             Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+            (batch.Texture == Texture.White ? plain : textured).Use();
             Rlgl.EnableTexture(textures.IdOf(batch.Texture));
             Rlgl.DrawVertexArray(batch.FirstIndex, batch.IndexCount);
         }
@@ -74,7 +49,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         textures.Dispose();
         Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexArray(layout);
-        Raylib.UnloadShader(shader);
+        textured.Dispose();
+        plain.Dispose();
     }
 
     // The library draws by 16-bit indices only, so each triangle is given corners of its own instead.

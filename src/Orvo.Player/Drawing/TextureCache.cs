@@ -6,8 +6,8 @@ namespace Orvo.Player;
 /// <summary>The graphics device's copies of the textures that were drawn lately.</summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    /// <summary>Long enough that switching between two screens does not copy their pictures again.</summary>
-    internal const int FramesKept = 300;
+    // Long enough that switching between two screens does not copy their pictures again.
+    private const int FramesKept = 300;
 
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
@@ -49,7 +49,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private static uint Create(Color32* pixels, int width, int height)
     {
         var texture = new Texture2D { Id = Rlgl.LoadTexture(pixels, width, height, Format, 1), Mipmaps = 1 };
-        Raylib.SetTextureFilter(texture, width * height == 1 ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture.Id;
     }

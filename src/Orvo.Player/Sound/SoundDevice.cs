@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Orvo.Player;
@@ -12,8 +13,7 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     public IVoice Play(SoundClip clip, float volume)
     {
         if (!isOpened)
-            Raylib.InitAudioDevice();
-        isOpened = true;
+            Open();
 
         var canBeHeard = Raylib.IsAudioDeviceReady() && clip.Samples.Length >= clip.Channels;
         return new Voice(clip, canBeHeard ? Convert(clip) : default, volume, voices);
@@ -32,6 +32,24 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
         converted.ForEach(entry => Raylib.UnloadSound(entry.Sound));
         if (Raylib.IsAudioDeviceReady())
             Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore()
+    {
+    }
+
+    private void Open()
+    {
+        // On a machine without speakers, Linux's sound library would print a page of complaints before playing silently.
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+        {
+            var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(
+                alsa, "snd_lib_error_set_handler");
+            setErrorHandler(&Ignore);
+        }
+        Raylib.InitAudioDevice();
+        isOpened = true;
     }
 
     // A clip is converted to the device's format once, and that copy is kept for as long as the game keeps the clip.
