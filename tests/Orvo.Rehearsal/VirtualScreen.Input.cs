@@ -20,7 +20,7 @@ public sealed partial class VirtualScreen
     public void TurnWheel(int x, int y, int notches) =>
         Xdotool("mousemove", x, y, "click", "--delay", 0, "--repeat", Math.Abs(notches), notches > 0 ? 4 : 5);
 
-    /// <summary>Types into the window under the pointer. There are spare keys for about 15 different characters beyond ASCII.</summary>
+    /// <summary>Types into the window under the pointer. Characters beyond ASCII each use up one of a few spare keys.</summary>
     public void Type(string text)
     {
         // Left to itself xdotool lends such a character a key only for an instant, which a busy program misses.

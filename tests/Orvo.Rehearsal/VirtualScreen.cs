@@ -31,7 +31,8 @@ public sealed partial class VirtualScreen : IDisposable
     public Screenshot Capture() => new(Size, connection.ReadPixels(Size));
 
     /// <summary>The first picture that meets the condition. If none does, the error says where the last one was saved.</summary>
-    public Screenshot AwaitPicture(Func<Screenshot, bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    public Screenshot AwaitPicture(
+        Func<Screenshot, bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "")
     {
         Screenshot picture = null!;
         Patience.Until(() => condition(picture = Capture()), () =>

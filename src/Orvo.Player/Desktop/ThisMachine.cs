@@ -12,7 +12,8 @@ internal static class ThisMachine
     public static string PersistentFolderFor(string title)
     {
         var name = string.Concat(title.Select(letter => char.IsLetterOrDigit(letter) ? letter : '_'));
-        var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var data = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return Path.Join(data, "Orvo", name);
     }
 

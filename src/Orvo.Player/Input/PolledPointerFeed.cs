@@ -6,7 +6,7 @@ namespace Orvo.Player;
 internal sealed unsafe class PolledPointerFeed : IPointerFeed
 {
     private const uint MouseButtonDown = 6;
-    private const uint TouchUp = 9;
+    private const uint TouchUp = 14;
 
     public PolledPointerFeed() => Arm();
 

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Orvo.Player;
 
-/// <summary>Overhears the X server's mouse events as they arrive, so each keeps its order and its place however slow the frame.</summary>
+/// <summary>Overhears the X server's mouse events, so each keeps its order and place however slow the frame.</summary>
 internal sealed unsafe partial class X11PointerFeed : IPointerFeed
 {
     private const int LeftButton = 1;

@@ -60,7 +60,8 @@ public sealed class PlatformTests : EngineTest
 
         Assert.Equal(
             [
-                "Attribution started LogLevel=Info AppGuid=game-7 RetrieveAttribution=False LimitAdTracking=False ConsentManagement=False",
+                "Attribution started LogLevel=Info AppGuid=game-7 RetrieveAttribution=False "
+                    + "LimitAdTracking=False ConsentManagement=False",
                 "Attribution event Purchased name=gem price=1.5",
             ],
             TakeConsole(ConsoleLevel.Info));

@@ -1,4 +1,4 @@
-/// <summary>A base for objects that need an id of their own, and that <see cref="UniqueIdStatUtil"/> can count. Any thread.</summary>
+/// <summary>A base for objects with an id of their own, which <see cref="UniqueIdStatUtil"/> can count. Any thread.</summary>
 public class UniqueIdStat
 {
     internal static readonly Lock synObj = new();

@@ -12,7 +12,7 @@ public abstract class TemplateInstance : Component
     /// <summary>The folder of the resources folder that holds the templates.</summary>
     public abstract string GetAssetRoot();
 
-    /// <summary>Replaces the copy with a new one; null, and no change, without a path. Throws when the template is missing.</summary>
+    /// <summary>Replaces the copy with a new one; null, and no change, without a path. A missing template throws.</summary>
     public SceneObject? LoadPrincipal()
     {
         if (string.IsNullOrEmpty(templatePath))

@@ -9,12 +9,14 @@ public static partial class Localize
 
     private static string? _language;
 
-    /// <summary>The stored choice, else the system's language; decided once. Setting it stores nothing, and null decides anew.</summary>
+    /// <summary>The stored choice, else the system's language; decided once. Setting it stores nothing; null forgets.</summary>
     [AllowNull]
     public static string Language
     {
         [Bound]
-        get => _language ??= StoredSettings.Get(LanguageSetting).Trim() is not "" and var stored ? stored : CodeOf(App.SystemLanguage);
+        get => _language ??= StoredSettings.Get(LanguageSetting).Trim() is not "" and var stored
+            ? stored
+            : CodeOf(App.SystemLanguage);
         set => _language = value;
     }
 

@@ -20,7 +20,7 @@ public static partial class UUtils
             _ => 0,
         };
 
-        /// <summary>A double; the int 0 for an operator without operands; null for no value. Dividing by 0 changes nothing.</summary>
+        /// <summary>A double; the int 0 for a lone operator; null for no value. Dividing by 0 changes nothing.</summary>
         public object? GetFormulaResult(string s)
         {
             var values = new Stack<double>();

@@ -4,7 +4,7 @@ public static partial class UUtils
 {
     private static readonly Dictionary<string, Sprite?> sprites = [];
 
-    /// <summary>Offers a sprite to the map tiles and the rich text for the rest of the process, in place of an earlier one.</summary>
+    /// <summary>Offers a sprite to the map tiles and the rich text, in place of an earlier one under that key.</summary>
     [Bound]
     public static void RegisterSprite(string key, Sprite? sp) => sprites[key] = sp;
 

@@ -3,7 +3,7 @@ using Orvo.Engine;
 // Each Add and Remove pair stands for one event of the video player, and does nothing more.
 public static partial class UUtils
 {
-    /// <summary>See <see cref="FullScreenVideo.Play"/>; the modes are a <see cref="VideoControl"/> and a <see cref="VideoScaling"/>.</summary>
+    /// <summary>See <see cref="FullScreenVideo.Play"/>, whose modes are given here as numbers.</summary>
     public static bool PlayFullScreenMovie(string path, Color bgColor, int controlMode, int scalingMode) =>
         FullScreenVideo.Play(path, bgColor, (VideoControl)controlMode, (VideoScaling)scalingMode);
 

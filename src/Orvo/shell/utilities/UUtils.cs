@@ -7,7 +7,7 @@ public static partial class UUtils
     [Bound]
     public static bool StringIsNumber(string str) => OnlyDigits().IsMatch(str);
 
-    /// <summary>The path of the file accessed last, the first on a tie. A file that does not exist loses; null if neither does.</summary>
+    /// <summary>The path of the file accessed last, the first on a tie. A missing file loses; null if both are.</summary>
     public static string? CompareFileTime(string? file1, string? file2)
     {
         if (!File.Exists(file2))
