@@ -1,0 +1,103 @@
+using System.Numerics;
+using Orvo.Engine;
+
+namespace Orvo.Tests;
+
+public class MovrelRootTests : TweenTest
+{
+    [Fact]
+    public void A_tween_started_in_a_callback_is_first_stepped_in_the_next_pass()
+    {
+        var other = new SceneObject();
+        var (wasCounted, wasListed) = (true, false);
+        MovrelUtils.CallBackLater(Target, 0, () =>
+        {
+            Slide(target: other).OnStart(Note("start")).OnUpdate(Note("update")).Start();
+            (wasCounted, wasListed) = (MovrelRoot.HasMovrels(other), MovrelRoot.GetMovrels(other).Count == 1);
+        });
+        Tick(3);
+
+        Assert.Equal(["start@0.5", "update@0.75"], Calls);
+        Assert.Equal((false, true), (wasCounted, wasListed));
+    }
+
+    [Fact]
+    public void A_removal_in_a_pass_makes_the_later_tweens_of_that_object_sit_it_out()
+    {
+        MovrelUtils.CallBackLater(Target, 0, null);
+        Slide().Start();
+
+        Assert.Equal([0, 0, 25], Trace(3, () => X));
+    }
+
+    [Fact]
+    public void A_callback_can_stop_a_tween_and_start_the_same_again()
+    {
+        var slide = Slide();
+        MovrelUtils.CallBackLater(new(), 0.5f, () =>
+        {
+            MovrelUtils.Shrink(Target, Linear, 1).Start();
+            slide.Stop();
+            slide.Start();
+        });
+        slide.Start();
+
+        Assert.Equal([0, 25, 25, 25, 43.75f], Trace(5, () => X));
+        Assert.Equal(Vector3.One, Place.LocalScale);
+    }
+
+    [Fact]
+    public void A_faulty_tween_is_reported_once_and_the_others_go_on()
+    {
+        Slide(target: new()).OnUpdate(() => throw new InvalidOperationException("broken")).Start();
+        MovrelUtils.MoveTo(new(), Vector3.One, Movrel.EaseType.punch, 1).Start();
+        Movrel.ScaleTo(new(), new() { ["path"] = "nowhere" });
+        Movrel.MoveTo(new(), new() { ["onupdate"] = "no callback" });
+        Movrel.Launch(new(), new() { ["type"] = "dance" });
+        Movrel.RotateBy(new(), new() { ["amount"] = 1, ["delay"] = 0.25 });
+        Slide().Start();
+
+        Assert.Equal([0, 25, 50], Trace(3, () => X));
+        Assert.Equal(6, TakeConsole(ConsoleLevel.Error).Count);
+        Assert.Single(Movrel.tweensMap);
+    }
+
+    [Fact]
+    public void The_driver_outlives_a_scene_and_drops_the_tweens_of_its_objects()
+    {
+        Slide().OnComplete(Note("end")).Start();
+        Slide().Delay(0.5f).OnStart(Note("start")).Start();
+        Scene.Begin("next");
+        Tick(6);
+
+        Assert.True(Driver.IsAlive);
+        Assert.Empty(Movrel.tweensMap);
+        Assert.Empty(Calls);
+    }
+
+    [Fact]
+    public void A_second_driver_is_refused_and_steps_nothing()
+    {
+        new SceneObject().Add<MovrelRoot>();
+        Slide().Start();
+
+        Assert.Contains("there can be only on MovrelRoot instance", Assert.Single(TakeConsole(ConsoleLevel.Error)));
+        Assert.Equal([0, 25], Trace(2, () => X));
+    }
+
+    [Fact]
+    public void Running_tweens_allocate_nothing_even_when_they_loop()
+    {
+        Vector3[] path = [Vector3.Zero, Vector3.One, Vector3.UnitX];
+        Slide().Loop().OnUpdate(_ => { }, this).Start();
+        MovrelUtils.Shrink(Target, Movrel.EaseType.easeInOutBounce, 1).PingPong().Start();
+        MovrelUtils.RotateByZ(Target, 1, 1).Loop().Start();
+        MovrelUtils.RotateToPath(new(), path, 1).Loop().Start();
+        MovrelUtils.MoveToPath(new(), path, Linear, 1).OrientToPath().Loop().Start();
+        Tick(12);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Tick(12);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Orvo.Engine;
+
+namespace Orvo.Tests;
+
+// Items are 40 square with gaps of 10. The view shows two lines and reserves one at each end.
+public class ListViewExTests : EngineTest
+{
+    private ListViewEx list = null!;
+    private ScrollView scroll = null!;
+    private int refreshes;
+
+    private IEnumerable<Transform> Shown => list.ContentTrans!.Children.Where(item => item.Owner.Active);
+
+    private IEnumerable<int> ShownElements => Shown.Select(item => int.Parse(item.Owner.Name)).Order();
+
+    [Theory]
+    [InlineData(true, 140, 190, 0, -50, 50, 0)]
+    [InlineData(false, 190, 140, 50, 0, 0, -50)]
+    public void Lays_a_grid_out_from_the_leading_edge(bool vertical, float width, float height, float x4, float y4, float x2, float y2)
+    {
+        Make(vertical, perLine: 3, count: 10);
+
+        Assert.Equal(new(width, height), list.ContentTrans!.Size);
+        Assert.Equal((new Vector2(x4, y4), new Vector2(x2, y2)), (ItemOf(4).AnchoredPosition, ItemOf(2).AnchoredPosition));
+        Assert.Equal((12, 10), (list.ContentTrans.Children.Count, Shown.Count()));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(true, 3)]
+    [InlineData(false, 1)]
+    [InlineData(false, 3)]
+    public void Dragging_there_and_back_never_leaves_a_hole(bool vertical, int perLine)
+    {
+        Make(vertical, perLine, count: 10 * perLine - 1);
+        var start = ScreenPointOf(list.Owner);
+        Press(start);
+        foreach (var distance in (int[])[20, 60, 110, 130, 330, 360, 400, 380, 300, 290, 70, 30, 0])
+        {
+            Drag(start + (vertical ? Vector2.UnitY : -Vector2.UnitX) * distance);
+            var inView = Enumerable.Range(0, list.Data!.Count).Where(i => i / perLine * 50 - distance is > -40 and < 90);
+            Assert.All(inView, i =>
+            {
+                var bounds = ItemOf(i).BoundsIn(list.Transform);
+                var (view, expected) = (scroll.Rectangle.Rect, i / perLine * 50 - distance);
+                Assert.Equal(expected, vertical ? view.Max.Y - bounds.Max.Y : bounds.X - view.X, 0.01f);
+            });
+        }
+        Assert.Equal(4 * perLine, list.ContentTrans!.Children.Count);
+    }
+
+    [Fact]
+    public void A_step_refills_one_line_and_a_jump_only_the_pool()
+    {
+        Make(vertical: true, perLine: 2, count: 100_000);
+        Assert.Equal(2, RefreshesOf(() => list.ContentTrans!.AnchoredPosition = new(0, 60)));
+        Assert.Equal(8, RefreshesOf(() => scroll.VerticalPosition = 0));
+        Assert.Equal(Enumerable.Range(99_992, 8), ShownElements);
+        Assert.Equal(8, RefreshesOf(() => scroll.VerticalPosition = 1));
+        Assert.Equal(Enumerable.Range(0, 8), ShownElements);
+    }
+
+    [Fact]
+    public void The_same_list_refreshes_in_place_and_a_changed_count_starts_over()
+    {
+        Make(vertical: true, perLine: 1, count: 20);
+        list.SetVerticalCenterItem(10);
+        var position = scroll.VerticalPosition;
+
+        Assert.Equal(4, RefreshesOf(list.RefreshData));
+        Assert.Equal(1, RefreshesOf(() => list.RefreshData(list.Data![10])));
+        Assert.Equal(0, RefreshesOf(() => list.RefreshData(10)));
+        Assert.Equal(position, scroll.VerticalPosition);
+
+        list.Data!.RemoveAt(0);
+        list.RefreshData();
+        Assert.Equal([1, 2, 3, 4], ShownElements);
+        Assert.Equal(1, scroll.VerticalPosition, 1e-4f);
+    }
+
+    [Fact]
+    public void An_empty_list_empties_the_view_but_not_the_list_before()
+    {
+        Make(vertical: true, perLine: 1, count: 3);
+        var earlier = list.Data!;
+        list.Data = [];
+
+        Assert.Equal((3, 0, Vector2.Zero), (earlier.Count, Shown.Count(), list.ContentTrans!.Size));
+
+        List<SceneObject> disposed = [];
+        list.onDisposeItem = item =>
+        {
+            disposed.Add(item);
+            item.DestroyNow();
+        };
+        list.PreDestroy();
+        Assert.Equal(4, disposed.Count);
+    }
+
+    [Fact]
+    public void Adding_and_removing_keep_the_view_where_it_is()
+    {
+        Make(vertical: true, perLine: 1, count: null);
+        for (var i = 0; i < 10; i++)
+            list.AddItem(i);
+        Assert.Equal([0, 1, 2, 3], ShownElements);
+
+        scroll.VerticalPosition = 0;
+        Step();
+        list.AddItem(10);
+        Assert.Equal([7, 8, 9, 10], ShownElements);
+
+        scroll.VerticalPosition = 0;
+        list.RemoveItem(9);
+        Assert.Equal([6, 7, 8, 10], ShownElements);
+        Assert.Equal(0, scroll.VerticalPosition, 1e-4f);
+    }
+
+    [Fact]
+    public void Pages_by_rows()
+    {
+        Make(vertical: true, perLine: 3, count: 10);
+        Action[] moves =
+        [
+            list.GotoTopByStep, list.GotoBottomByStep, list.GotoBottomByStep, list.GotoBottomByStep, list.GotoTopByStep,
+            () => list.AdjustVerticalNormalizedPosition(0.75f), () => list.AdjustVerticalNormalizedPosition(0.74f),
+            () => list.SetVerticalCenterItem(99), list.GotoRightByStep, () => list.AdjustHorizontalNormalizedPosition(0),
+        ];
+
+        Assert.Equal([1, 0.5f, 0, 0, 0.5f, 1, 0.5f, 0, 0, 0], moves.Select(move =>
+        {
+            move();
+            return MathF.Round(scroll.VerticalPosition, 3);
+        }));
+        Assert.Equal((false, true), (list.IsReachTopBound(), list.IsReachBottomBound()));
+    }
+
+    [Fact]
+    public void Pages_by_columns_and_recovers_when_the_list_has_shrunk()
+    {
+        Make(vertical: false, perLine: 1, count: 12);
+        list.SetHorizontalCenterItem(8);
+        list.GotoRightByStep();
+        Assert.Equal(0.9f, scroll.HorizontalPosition, 1e-4f);
+        Assert.Equal([8, 9, 10, 11], ShownElements);
+
+        list.Data = [0, 1, 2];
+        list.GotoLeftByStep();
+        Assert.Equal(1, scroll.HorizontalPosition, 1e-4f);
+        Assert.Equal((false, true), (list.IsReachLeftBound(), list.IsReachRightBound()));
+    }
+
+    private void Make(bool vertical, int perLine, int? count)
+    {
+        var view = vertical ? Box(200, 90) : Box(90, 200);
+        scroll = view.Add(new ScrollView { Vertical = vertical, Horizontal = true, Content = AtLeadingEdge(Box(parent: view)) });
+        list = view.Add<ListViewEx>();
+        (list.ItemWidth, list.ItemHeight, list.ItemSpaceX, list.ItemSpaceY) = (40, 40, 10, 10);
+        if (vertical)
+            (list.PerColCount, list.ShowRow, list.ReservedRow) = (perLine, 2, 1);
+        else
+            (list.PerRowCount, list.ShowCol, list.ReservedCol) = (perLine, 2, 1);
+
+        list.onCreateItem = () => AtLeadingEdge(Box(40, 40)).Owner;
+        list.onRefreshItem = (_, _) => refreshes++;
+        list.onGetItemName = data => $"{data}";
+        list.Data = count is null ? null : [.. Enumerable.Range(0, count.Value).Cast<object>()];
+        Step();
+
+        RectangleTransform AtLeadingEdge(SceneObject box)
+        {
+            var rectangle = (RectangleTransform)box.Transform;
+            rectangle.AnchorMin = rectangle.AnchorMax = rectangle.Pivot = vertical ? new(0.5f, 1) : new(0, 0.5f);
+            return rectangle;
+        }
+    }
+
+    private RectangleTransform ItemOf(int element) => (RectangleTransform)Assert.Single(Shown, item => item.Owner.Name == $"{element}");
+
+    private int RefreshesOf(Action change)
+    {
+        refreshes = 0;
+        change();
+        Step();
+        return refreshes;
+    }
+}
