@@ -17,7 +17,7 @@ public sealed partial class Movrel
     public static void PreLaunch(SceneObject? target, MovrelDictionary args)
     {
         args["id"] = GenerateID();
-        args.data.TryAdd("target", target);
+        args.TryAdd("target", target);
     }
 
     /// <summary>Hands a new tween to the driver; null without a target. The arguments are cleaned and name a kind.</summary>
@@ -114,7 +114,7 @@ public sealed partial class Movrel
         if (other.tweenArguments.Count != tweenArguments.Count)
             return false;
 
-        foreach (var (key, value) in tweenArguments)
+        foreach (var (key, value) in tweenArguments.Entries)
         {
             if (!other.tweenArguments.Contains(key) || (key != "id" && !Equals(other.tweenArguments[key], value)))
                 return false;

@@ -51,7 +51,7 @@ public class MovrelTests : TweenTest
     {
         var args = new Movrel.MovrelDictionary { ["Time"] = 2, ["delay"] = 0.5, ["name"] = null };
 
-        Assert.Equal(new() { ["time"] = 2f, ["delay"] = 0.5f, ["name"] = null }, Movrel.CleanArgs(args).data);
+        Assert.Equal([new("time", 2f), new("delay", 0.5f), new("name", null)], Movrel.CleanArgs(args).ToList());
         Assert.Equal(2f, args["Time"]);
 
         args["Delay"] = 1;

@@ -10,7 +10,7 @@ public sealed partial class Movrel
     public static MovrelDictionary CleanArgs(MovrelDictionary args)
     {
         var cleaned = new MovrelDictionary(args.Count + KeysAddedAtLaunch);
-        foreach (var (key, given) in args)
+        foreach (var (key, given) in args.Entries)
         {
             var value = given switch
             {

@@ -39,7 +39,7 @@ public sealed partial class Movrel
             return;
         }
 
-        args.data.TryAdd("oncompletetarget", target);
+        args.TryAdd("oncompletetarget", target);
         args["type"] = "callback";
         Launch(target, args);
     }

@@ -43,7 +43,7 @@ public sealed partial class Movrel
                 "Movrel Error: ValueTo() only works with interpolating Vector3s, Vector2s, floats, ints, Rects and Colors!"),
         };
 
-        args.data.TryAdd("easetype", EaseType.linear);
+        args.TryAdd("easetype", EaseType.linear);
         return OfKind(args, "value", method);
     }
 
