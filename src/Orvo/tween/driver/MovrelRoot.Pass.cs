@@ -33,31 +33,32 @@ public sealed partial class MovrelRoot
 
         // By index, because a callback may add chains.
         for (var i = 0; i < Chains.Count; i++)
-        {
-            var chain = Chains[i];
-            if (chain.IsSpent)
-            {
-                foundSpent = true;
-                continue;
-            }
-
-            for (var tween = chain.First; tween is { link.IsParked: false } && !chain.HasParkedRemoval; tween = tween.link.Next)
-            {
-                try
-                {
-                    if (tween.enabled)
-                        cb(tween);
-                }
-                catch (Exception exception)
-                {
-                    EndFaulty(tween, exception);
-                }
-            }
-        }
+            foundSpent |= !Visit(Chains[i], cb);
 
         if (foundSpent)
             DropSpentChains();
         Unlock();
+    }
+
+    /// <summary>Calls back for one object's tweens; false if the object is gone or has none.</summary>
+    private static bool Visit(MovrelChain chain, UpdateCB cb)
+    {
+        if (chain.IsSpent)
+            return false;
+
+        for (var tween = chain.First; tween is { link.IsParked: false } && !chain.HasParkedRemoval; tween = tween.link.Next)
+        {
+            try
+            {
+                if (tween.enabled)
+                    cb(tween);
+            }
+            catch (Exception exception)
+            {
+                EndFaulty(tween, exception);
+            }
+        }
+        return true;
     }
 
     private static void EndFaulty(Movrel tween, Exception exception)
