@@ -77,12 +77,12 @@ public static partial class MovrelUtils
         ScaleTo(go, Vector3.Zero, easeType, time);
 
     /// <summary>Hands the callback a value that runs evenly from one number to another, and ends exactly on it.</summary>
-    public static MovrelValueTo ValueTo(SceneObject? go, float oldValue, float newValue, float time, Action<float>? callback) => new(go)
-    {
-        dict = new() { ["from"] = oldValue, ["to"] = newValue, ["easeType"] = Linear, ["time"] = time, ["onupdate"] = callback },
-    };
+    public static MovrelValueTo ValueTo(SceneObject? go, float oldValue, float newValue, float time, Action<float>? callback) =>
+        new MovrelValueTo(go) { dict = new() { ["from"] = oldValue, ["to"] = newValue, ["time"] = time, ["onupdate"] = callback } }
+            .EaseType(Linear);
 
-    public static MovrelValueTo ValueToSpeed(SceneObject? go, float oldValue, float newValue, float speed, Action<float>? callback) =>
+    public static MovrelValueTo ValueToSpeed(
+        SceneObject? go, float oldValue, float newValue, float speed, Action<float>? callback) =>
         ValueTo(go, oldValue, newValue, Math.Abs(newValue - oldValue) / speed, callback);
 
     public static MovrelValueTo Value0To1(SceneObject? go, float time, Action<float>? callback) => ValueTo(go, 0, 1, time, callback);
@@ -100,7 +100,8 @@ public static partial class MovrelUtils
     public static MovrelShake ShakeRotationZ(SceneObject? go, float z, float time) =>
         new(byPosition: false, go) { dict = new() { ["z"] = z, ["time"] = time, ["easeType"] = Linear } };
 
-    private static MovrelMoveTo Move(SceneObject? go, string wayKey, object way, Movrel.EaseType easeType, string paceKey, float pace) =>
+    private static MovrelMoveTo Move(
+        SceneObject? go, string wayKey, object way, Movrel.EaseType easeType, string paceKey, float pace) =>
         new(go) { dict = new() { [wayKey] = way, ["easeType"] = easeType, [paceKey] = pace, ["islocal"] = true } };
 
     private static MovrelRotate Rotate(bool isBy, SceneObject? go, string wayKey, object way, float time) =>

@@ -16,10 +16,12 @@ public static partial class MovrelUtils
     private static Vector3 ScreenLeft => new(-App.ScreenWidth / 1.5f, 0, 0);
 
     /// <summary>Fades a group from opaque to clear.</summary>
-    public static void FadePanel(CanvasGroup frame, float time) => Value1To0(frame.Owner, time, alpha => frame.Alpha = alpha).Start();
+    public static void FadePanel(CanvasGroup frame, float time) =>
+        Value1To0(frame.Owner, time, alpha => frame.Alpha = alpha).Start();
 
     /// <summary>Fades a group from clear to opaque.</summary>
-    public static void ShowPanel(CanvasGroup frame, float time) => Value0To1(frame.Owner, time, alpha => frame.Alpha = alpha).Start();
+    public static void ShowPanel(CanvasGroup frame, float time) =>
+        Value0To1(frame.Owner, time, alpha => frame.Alpha = alpha).Start();
 
     /// <summary>Springs open from 0.6 of its size.</summary>
     public static void PopupLittleFrame(SceneObject frame, float delay, Action<float>? alphaCallBack, Action? endCallBack) =>

@@ -158,7 +158,8 @@ public class MovrelKindTests : TweenTest
         Movrel.LookTo(Target, []);
         Movrel.LookUpdate(Target, []);
         Assert.Throws<ArgumentException>(() => Movrel.ValueToByAni(Target, []));
-        Assert.Throws<ArgumentException>(() => Movrel.ValueTo(Target, new() { ["from"] = "a", ["to"] = "b", ["onupdate"] = Note("") }));
+        Assert.Throws<ArgumentException>(
+            () => Movrel.ValueTo(Target, new() { ["from"] = "a", ["to"] = "b", ["onupdate"] = Note("") }));
         Tick();
 
         Assert.Equal(["ValueTo()", "CallBackLater()", "Attempting", "LookTo", "LookUpdate"],

@@ -65,7 +65,8 @@ public class MovrelTests : TweenTest
     [InlineData("easetype", "EASEINBACK", Movrel.LoopType.none, Movrel.EaseType.easeInBack, 0)]
     [InlineData("easetype", 21, Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 2)]
     [InlineData("space", "outer", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
-    public void Choices_are_read_by_name_or_warned_of(string key, object value, Movrel.LoopType loop, Movrel.EaseType ease, int warnings)
+    public void Choices_are_read_by_name_or_warned_of(
+        string key, object value, Movrel.LoopType loop, Movrel.EaseType ease, int warnings)
     {
         Movrel.MoveTo(Target, new() { [key] = value });
 

@@ -3,7 +3,7 @@ using Orvo.Engine;
 
 public static partial class MovrelUtils
 {
-    /// <summary>A tween that is being described. Setters chain and ignore a null callback; nothing runs before <see cref="Start"/>.</summary>
+    /// <summary>A tween being described, until <see cref="Start"/>. Setters chain, and ignore a null callback.</summary>
     public class MovrelAct(SceneObject? go)
     {
         /// <summary>The arguments. The builders make them; an action that is constructed directly must be given them.</summary>

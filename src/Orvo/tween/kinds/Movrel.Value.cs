@@ -3,7 +3,7 @@ using Orvo.Engine;
 
 public sealed partial class Movrel
 {
-    /// <summary>Hands "onupdate" a float, vector, colour or rectangle that runs "from" one "to" another, linearly by default.</summary>
+    /// <summary>Hands "onupdate" a float, vector, colour or rectangle running "from" one "to" another, evenly by default.</summary>
     public static void ValueTo(SceneObject? target, MovrelDictionary args)
     {
         args = CleanArgs(args);

@@ -1,6 +1,6 @@
 using Orvo.Engine;
 
-/// <summary>A button in the world. Its object needs a renderer, a collider and a <see cref="LongPressEventTrigger"/> first.</summary>
+/// <summary>A button in the world. Add it after a renderer, a collider and a <see cref="LongPressEventTrigger"/>.</summary>
 public sealed partial class SpriteButton : Component
 {
     private const string ClickTrigger = "click";

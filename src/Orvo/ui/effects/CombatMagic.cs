@@ -1,6 +1,6 @@
 using Orvo.Engine;
 
-/// <summary>An effect that destroys its object when it has ended: its armature, or else its particles, or else its animator.</summary>
+/// <summary>An effect that destroys its object when its armature, or else its particles, or else its animator, ends.</summary>
 public sealed class CombatMagic : Component
 {
     /// <summary>The emitters on the object and beneath it, found at start.</summary>

@@ -1,6 +1,6 @@
 using Orvo.Engine;
 
-/// <summary>Turns what the pointer does to its object into events. It takes drags too, so none reach a scroll view above it.</summary>
+/// <summary>Turns what the pointer does to its object into events. Drags stop here too, short of any scroll view.</summary>
 public partial class EventTriggerListener : Component,
     IBeginDragReceiver, IDragReceiver, IEndDragReceiver, IDropReceiver,
     IDownReceiver, IClickReceiver, IUpReceiver, IEnterReceiver, IExitReceiver

@@ -41,9 +41,11 @@ public class ButtonAndTileTests : EngineTest
     [InlineData(true, 0.1, true, "hook click")]
     [InlineData(true, 0.5, true, "")]
     [InlineData(false, 0.1, false, "")]
-    public void A_sprite_button_looks_pressed_and_clicks_after_the_hook(bool interactable, double held, bool looksPressed, string events)
+    public void A_sprite_button_looks_pressed_and_clicks_after_the_hook(
+        bool interactable, double held, bool looksPressed, string events)
     {
-        tile.Add(new SpriteButton { outlineSprite = pressed, interactable = interactable }).onClick.AddListener(() => heard.Add("click"));
+        var button = tile.Add(new SpriteButton { outlineSprite = pressed, interactable = interactable });
+        button.onClick.AddListener(() => heard.Add("click"));
         Press(ScreenPointOf(tile, camera));
         Step(held);
         Assert.Same(looksPressed ? pressed : plain, renderer.Sprite);

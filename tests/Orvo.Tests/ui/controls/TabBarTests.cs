@@ -25,7 +25,8 @@ public class TabBarTests : EngineTest
             {
               "size": [360, 100], "ScrollView": { "Content": "Bar", "Vertical": false, "HasInertia": false },
               "children": [
-                { "name": "Bar", "size": [400, 100], "UITabBehavious": { "IsDrag": true }, "children": [{{string.Join(',', tabs)}}] } ]
+                { "name": "Bar", "size": [400, 100], "UITabBehavious": { "IsDrag": true },
+                  "children": [{{string.Join(',', tabs)}}] } ]
             }
             """).Instantiate(Box().Transform).FirstBelow<UITabBehavious>()!;
         bar.RegisterClickEvent(chosen.Add);

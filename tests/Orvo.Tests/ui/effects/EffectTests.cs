@@ -84,7 +84,7 @@ public class EffectTests : EngineTest
         if (parts > 1)
             new SceneObject("sparks", host.Transform).Add(new ParticleEmitter { Lifetime = 0.5f });
         if (parts > 2)
-            host.Add(new Armature { Data = new() { Animations = [new() { Name = "hit", Duration = 1.5f }] }, FirstAnimation = "hit" });
+            host.Add(new Armature { Data = new() { Animations = [new() { Name = "hit", Duration = 1.5f }] } }).Play("hit");
         host.Add<CombatMagic>();
 
         Step(0.125, frames: (int)(seconds * 8) - 1);
@@ -109,7 +109,8 @@ public class EffectTests : EngineTest
     public void An_outline_and_a_light_are_drawn()
     {
         new SceneObject { Transform = { Position = new(0, 0, -10) } }.Add<Camera>();
-        var outline = host.Add<SpriteRenderer>(new() { Sprite = new(Texture.White) }).Owner.Add(new SpriteOutline { color = Color.Red });
+        host.Add(new SpriteRenderer { Sprite = new(Texture.White) });
+        var outline = host.Add(new SpriteOutline { color = Color.Red });
         outline.UpdateOutline(true);
         Step();
         Assert.Equal((Color32)Color.Red, FrameLoop.DrawList.Vertices[0].Color);

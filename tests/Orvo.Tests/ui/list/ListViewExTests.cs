@@ -17,7 +17,8 @@ public class ListViewExTests : EngineTest
     [Theory]
     [InlineData(true, 140, 190, 0, -50, 50, 0)]
     [InlineData(false, 190, 140, 50, 0, 0, -50)]
-    public void Lays_a_grid_out_from_the_leading_edge(bool vertical, float width, float height, float x4, float y4, float x2, float y2)
+    public void Lays_a_grid_out_from_the_leading_edge(
+        bool vertical, float width, float height, float x4, float y4, float x2, float y2)
     {
         Make(vertical, perLine: 3, count: 10);
 
@@ -176,7 +177,8 @@ public class ListViewExTests : EngineTest
         }
     }
 
-    private RectangleTransform ItemOf(int element) => (RectangleTransform)Assert.Single(Shown, item => item.Owner.Name == $"{element}");
+    private RectangleTransform ItemOf(int element) =>
+        (RectangleTransform)Assert.Single(Shown, item => item.Owner.Name == $"{element}");
 
     private int RefreshesOf(Action change)
     {

@@ -35,7 +35,8 @@ public class OutletTests : EngineTest
         var gone = new SceneObject();
         gone.DestroyNow();
         var outlets = new SceneObject().Add<OutletInfosBehaviour>();
-        outlets.OutletInfos = [.. "a a b".Split().Select(name => new OutletInfosBehaviour.OutletInfo { Name = name, Object = gone })];
+        foreach (var name in "a a b".Split())
+            outlets.OutletInfos.Add(new() { Name = name, Object = gone });
 
         Assert.Throws<ArgumentException>(outlets.Bind);
         Assert.Equal((gone, null), (outlets["a"], outlets["b"]));

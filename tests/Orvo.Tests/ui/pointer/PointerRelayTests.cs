@@ -33,7 +33,8 @@ public class PointerRelayTests : EngineTest
     [InlineData(true, false, 0.5, false, "up click up click")]
     [InlineData(false, true, 0.5, false, "up up click")]
     [InlineData(false, true, 0.1, true, "up click up click")]
-    public void Drops_only_the_click_that_ends_a_drag_or_a_long_press(bool noDrag, bool noPress, double held, bool drags, string events)
+    public void Drops_only_the_click_that_ends_a_drag_or_a_long_press(
+        bool noDrag, bool noPress, double held, bool drags, string events)
     {
         Listen(new EventTriggerListener { ignoreDragginClick = noDrag, ignorePressClick = noPress });
         Gesture(held, drags);
