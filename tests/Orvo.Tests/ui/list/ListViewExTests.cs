@@ -34,7 +34,7 @@ public class ListViewExTests : EngineTest
     [InlineData(false, 3)]
     public void Dragging_there_and_back_never_leaves_a_hole(bool vertical, int perLine)
     {
-        Make(vertical, perLine, count: 10 * perLine - 1);
+        Make(vertical, perLine, count: 9 * perLine + 1);
         var start = ScreenPointOf(list.Owner);
         Press(start);
         foreach (var distance in (int[])[20, 60, 110, 130, 330, 360, 400, 380, 300, 290, 70, 30, 0])
