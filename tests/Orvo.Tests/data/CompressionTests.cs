@@ -55,6 +55,7 @@ public class CompressionTests
 
         Assert.Equal(data, ExternalTool.Pipe(CompressUtil.GZipCompress(data, 0, length), "gzip", "-d"));
         Assert.Equal([.. data, .. data], CompressUtil.GZipDecompress([.. member, .. member], 0, 2 * member.Length));
+        Assert.Throws<InvalidDataException>(() => CompressUtil.GZipDecompress([.. member, .. member], 0, member.Length + 1));
         Assert.Throws<InvalidDataException>(() => CompressUtil.GZipDecompress(Damaged(member, ^6), 0, member.Length));
     }
 

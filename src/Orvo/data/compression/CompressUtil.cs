@@ -38,8 +38,8 @@ public static class CompressUtil
     internal static byte[] PelkorDecompress(byte[] data, int offset, int len, int maxLength)
     {
         // After a whole member the reader looks for another. One spare byte tells it that none follows, so that it
-        // runs out of input only inside a member.
-        byte[] padded = [.. data.AsSpan(offset, len), 0];
+        // runs out of input only inside a member. It is the magic's second byte, lest a cut after the first pass unseen.
+        byte[] padded = [.. data.AsSpan(offset, len), 0x8B];
         return ReadToEnd(new GZipStream(new CompressedInput(padded, 0, padded.Length), CompressionMode.Decompress), maxLength);
     }
 
