@@ -120,6 +120,7 @@ public class FastJsonTests
         Assert.Null(FastJson.BinaryDeserialize("FJS"u8.ToArray()));
         Assert.Null(FastJson.BinaryDeserialize(Write(new[] { 1 })));
         Assert.Throws<InvalidCastException>(() => FastJson.BinaryDeserialize<Dbase>(Write(1)));
+        Assert.Throws<InvalidCastException>(() => FastJson.BinaryDeserialize<HashSet<int>>(Write(new Dbase("a", 1))));
     }
 
     [Fact]

@@ -37,6 +37,15 @@ public sealed class SerializeUtilTests : IDisposable
     }
 
     [Fact]
+    public void A_vector_travels_without_its_computed_properties()
+    {
+        string text = SerializeUtil.Serialize(new { facing = Float3.up });
+
+        Assert.Equal("""{"facing":{"x":0,"y":1048576,"z":0}}""", text);
+        Assert.Equal(Float3.up, SerializeUtil.Deserialize<Dictionary<string, Float3>>(text)!["facing"]);
+    }
+
+    [Fact]
     public void Indents_by_any_text()
     {
         var record = new Dbase("a", new[] { "\t" });

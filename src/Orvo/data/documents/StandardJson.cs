@@ -1,7 +1,9 @@
 using System.Collections;
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Orvo.Core;
 
@@ -14,6 +16,7 @@ public static class StandardJson
         MaxDepth = Nesting.MaxDepth,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new FloatConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputedProperties } },
     };
 
     private static readonly JsonSerializerOptions Tabbed = new(Compact)
@@ -46,6 +49,19 @@ public static class StandardJson
     {
         // Tabs inside strings are escaped, so every tab in the text is indentation.
         return JsonSerializer.Serialize(value, Tabbed).Replace("\t", indent);
+    }
+
+    /// <summary>A struct with public fields is those fields: following a vector's <c>normalized</c> would never end.</summary>
+    private static void DropComputedProperties(JsonTypeInfo type)
+    {
+        if (!type.Type.IsValueType || !type.Properties.Any(member => member.AttributeProvider is FieldInfo))
+            return;
+
+        for (int i = type.Properties.Count - 1; i >= 0; i--)
+        {
+            if (type.Properties[i] is { AttributeProvider: PropertyInfo, Set: null })
+                type.Properties.RemoveAt(i);
+        }
     }
 
     private sealed class FloatConverter : JsonConverter<Float>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Orvo.Core;
 
@@ -13,10 +14,13 @@ internal static class FjsnTarget
         if (target.IsAssignableFrom(typeof(Dbase)))
             return new Dbase();
 
-        // A number or a list would take the pairs for unknown fields, and lose them without a word.
-        bool holdsPairs = Type.GetTypeCode(target) == TypeCode.Object && target != typeof(Float)
-            && !target.IsArray && !target.IsAbstract && ListElementOf(target) is null;
-        return holdsPairs ? Activator.CreateInstance(target)! : throw CannotHold(target, "a dictionary or an object");
+        // A number or a sequence would take the pairs for unknown fields, and lose them without a word.
+        bool isScalar = Type.GetTypeCode(target) != TypeCode.Object || target == typeof(Float);
+        bool isSequence = target.IsAssignableTo(typeof(IEnumerable)) && !target.IsAssignableTo(typeof(IDictionary));
+        if (isScalar || isSequence || target.IsAbstract)
+            throw CannotHold(target, "a dictionary or an object");
+
+        return Activator.CreateInstance(target)!;
     }
 
     /// <summary>The element type, when the target is a <see cref="List{T}"/> or one of its generic interfaces.</summary>
