@@ -1,16 +1,23 @@
 using Mono.Cecil;
 using Mono.Cecil.Cil;
 using Mono.Cecil.Rocks;
-using Mono.Collections.Generic;
 
 namespace Orvo.Scripting;
 
-/// <summary>Inserts code into a method while its branches, exception handlers and line numbers stay right.</summary>
+/// <summary>
+/// Inserts code into a method while its branches, exception handlers and line numbers stay right. The insertions are
+/// gathered and made all at once, since each one made alone would walk the whole method.
+/// </summary>
 internal sealed class BodyEditor(MethodBody body)
 {
-    private bool grown;
+    // Shortening a jump measures the whole method anew, which for a generated table of thousands of rows takes seconds.
+    private const int MostInstructionsToShorten = 4000;
 
-    public Collection<Instruction> Instructions => body.Instructions;
+    private readonly List<Instruction> atEntry = [];
+    private readonly Dictionary<Instruction, List<Instruction>> following = [];
+
+    /// <summary>The method's own instructions; what is inserted shows only after <see cref="Finish"/>.</summary>
+    public IEnumerable<Instruction> Instructions => body.Instructions;
 
     /// <summary>The local that holds the address of the thread's call counts, once the method has a call to count.</summary>
     public VariableDefinition? Tally { get; set; }
@@ -23,39 +30,47 @@ internal sealed class BodyEditor(MethodBody body)
     }
 
     /// <summary>Inserts code that runs whenever the instruction is reached, by a jump too.</summary>
-    public void InsertBefore(int index, List<Instruction> code)
+    public void InsertBefore(Instruction anchor, List<Instruction> code)
     {
         if (code.Count == 0)
             return;
 
         // Nothing may come between an instruction and its prefixes.
-        while (Instructions[index].Previous is { OpCode.OpCodeType: OpCodeType.Prefix })
-            index--;
+        while (anchor.Previous is { OpCode.OpCodeType: OpCodeType.Prefix } prefix)
+            anchor = prefix;
 
         // Jumps, handlers and line numbers point at the instruction object, so it trades contents with the first new one.
-        var (anchor, moved) = (Instructions[index], code[0]);
-        (anchor.OpCode, anchor.Operand, moved.OpCode, moved.Operand) = (moved.OpCode, moved.Operand, anchor.OpCode, anchor.Operand);
-        InsertAfter(index, [.. code[1..], moved]);
+        var moved = code[0];
+        (anchor.OpCode, moved.OpCode) = (moved.OpCode, anchor.OpCode);
+        (anchor.Operand, moved.Operand) = (moved.Operand, anchor.Operand);
+        InsertAfter(anchor, [.. code[1..], moved]);
     }
 
     /// <summary>Inserts code that runs only on the way from the instruction to the next.</summary>
-    public void InsertAfter(int index, List<Instruction> code)
-    {
-        grown = true;
-        foreach (var instruction in code)
-            Instructions.Insert(++index, instruction);
-    }
+    public void InsertAfter(Instruction anchor, List<Instruction> code) => following.Add(anchor, code);
 
     /// <summary>Inserts code that runs once, outside any loop or try block that opens the method.</summary>
-    public void InsertAtEntry(List<Instruction> code) => InsertAfter(-1, code);
+    public void InsertAtEntry(List<Instruction> code) => atEntry.AddRange(code);
 
     public void Finish()
     {
-        if (!grown)
+        if (atEntry.Count == 0 && following.Count == 0)
             return;
+
+        List<Instruction> edited = [.. atEntry];
+        foreach (var instruction in body.Instructions)
+        {
+            edited.Add(instruction);
+            if (following.TryGetValue(instruction, out var code))
+                edited.AddRange(code);
+        }
+
+        body.Instructions.Clear();
+        edited.ForEach(body.Instructions.Add);
 
         // A short jump may no longer reach: widen them all, then shorten those that can be.
         body.SimplifyMacros();
-        body.OptimizeMacros();
+        if (edited.Count <= MostInstructionsToShorten)
+            body.OptimizeMacros();
     }
 }

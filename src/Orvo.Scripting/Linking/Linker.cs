@@ -75,17 +75,15 @@ internal sealed partial class Linker : IDisposable
 
     private void LinkBody(BodyEditor body)
     {
-        // Backwards, so that what is inserted never moves an instruction that is still to be visited.
-        for (var index = body.Instructions.Count - 1; index >= 0; index--)
+        foreach (var instruction in body.Instructions)
         {
-            var instruction = body.Instructions[index];
             switch (instruction.OpCode.Code, instruction.Operand)
             {
                 case (Code.Call or Code.Callvirt or Code.Newobj, MethodReference target and not MethodDefinition):
-                    LinkCall(body, index, target);
+                    LinkCall(body, instruction, target);
                     break;
                 case (Code.Stfld or Code.Stsfld, FieldReference field and not FieldDefinition):
-                    body.InsertBefore(index, GuardField(field));
+                    body.InsertBefore(instruction, GuardField(field));
                     break;
             }
         }
@@ -94,12 +92,11 @@ internal sealed partial class Linker : IDisposable
         body.Finish();
     }
 
-    private void LinkCall(BodyEditor body, int index, MethodReference target)
+    private void LinkCall(BodyEditor body, Instruction call, MethodReference target)
     {
-        var call = body.Instructions[index];
         if (call.OpCode.Code == Code.Newobj && MakesConvertedCallback(target))
         {
-            body.InsertAfter(index, Convert(target.DeclaringType));
+            body.InsertAfter(call, Convert(target.DeclaringType));
             return;
         }
 
@@ -120,6 +117,6 @@ internal sealed partial class Linker : IDisposable
             before.AddRange(Count(body, member.Method));
         }
 
-        body.InsertBefore(index, before);
+        body.InsertBefore(call, before);
     }
 }
