@@ -19,8 +19,9 @@ internal sealed class CallbackShape
     /// <summary>Such as "(String, Int32)" or "() -> Boolean".</summary>
     public override string ToString() => $"({NamesOf(parameters)})" + (result == typeof(void) ? "" : $" -> {NameOf(result)}");
 
-    private static string NamesOf(Type[] types) => string.Join(", ", types.Select(NameOf));
-
-    private static string NameOf(Type type) =>
+    /// <summary>Such as "Comparison&lt;String&gt;".</summary>
+    public static string NameOf(Type type) =>
         type.IsGenericType ? $"{type.Name.Split('`')[0]}<{NamesOf(type.GetGenericArguments())}>" : type.Name;
+
+    private static string NamesOf(Type[] types) => string.Join(", ", types.Select(NameOf));
 }

@@ -5,6 +5,44 @@ namespace Orvo.Tests;
 
 public class RegistrationTests : RootTest
 {
+    private const string GameTable = """
+        shape (VideoPlayer); convertor VideoHandler; shape (VideoPlayer, Double); convertor VideoTimeHandler
+        shape (VideoPlayer, Int64); convertor VideoFrameHandler; shape (VideoPlayer, String); convertor VideoErrorHandler
+        binder Vector3; binder Quaternion; binder Vector2; binder MPos; sequence adaptor
+        shape (String); shape (PointerData); shape () -> Int64; shape () -> Int32; shape (Int32) -> Boolean
+        shape () -> String; shape (Object) -> String; shape () -> SceneObject; shape (SceneObject, Object)
+        shape (SceneObject); shape (Boolean); shape (EnhanceScrollViewItem); shape (Dbase, Dbase) -> Int32; shape (Int32)
+        shape (RpcConnection, Boolean, Object); shape (RpcConnection, Int32, UInt16, Dbase); shape (RpcConnection, Int32, Dbase)
+        shape (Boolean, RpcConnection, String, Object); shape (Boolean, RpcConnection, String); shape (Dbase) -> Boolean
+        shape (ModuleObject); shape (ModuleObject) -> Boolean; shape (Object); shape (Object, Object); shape () -> Object
+        shape (Object) -> Object; shape (Object, Object, Object); shape (Boolean, String)
+        shape (ModuleObject, ModuleObject) -> Int32; convertor Comparison<ModuleObject>; convertor TimerCallback
+        convertor Listener; convertor Listener<PointerData>; convertor FadeCallback; convertor Comparison<Dbase>
+        convertor Predicate<Dbase>; convertor Listener<String>; shape (String, String) -> Int32; convertor Comparison<String>
+        shape (Single); convertor Listener<Single>; convertor Listener<Boolean>; convertor Listener<Int32>
+        shape (Int32, ShareState, SharePlatform, Hashtable); convertor ShareHandler
+        shape (String, ArmatureEvent); convertor ArmatureListener
+        bindings Orvo.Engine; bindings Orvo
+        """;
+
+    private const string LauncherTable = """
+        binder Vector3; binder Quaternion; binder Vector2; binder MPos; sequence adaptor
+        shape (String); shape (PointerData); shape () -> Int64; shape () -> String; shape (Object) -> String
+        shape () -> SceneObject; shape (SceneObject, Object); shape (SceneObject); shape (Dbase, Dbase) -> Int32
+        shape (Int32); shape (Dbase) -> Boolean; shape (ModuleObject)
+        convertor Listener; convertor Listener<PointerData>; convertor FadeCallback; convertor Comparison<Dbase>
+        bindings Orvo.Engine; bindings Orvo
+        """;
+
+    [Fact]
+    public void Each_root_registers_its_whole_table_in_order()
+    {
+        Assert.Equal(Rows(LauncherTable), Started<LauncherRoot>().appdomain!.RegistrationTable);
+        Assert.Equal(Rows(GameTable), Started<GameRoot>().appdomain!.RegistrationTable);
+
+        static string[] Rows(string table) => table.Split([';', '\n'], StringSplitOptions.TrimEntries);
+    }
+
     [Fact]
     public void A_shape_of_the_game_root_alone_is_refused_in_the_launcher()
     {
