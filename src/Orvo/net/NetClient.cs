@@ -24,6 +24,9 @@ public class NetClient
 
     public int Port { get; }
 
+    /// <summary>Finds the addresses of a name. Tests replace it, since what a name resolves to is up to the machine.</summary>
+    internal Func<string, Task<IPAddress[]>> LookUp { get; init; } = Dns.GetHostAddressesAsync;
+
     /// <summary>
     /// Starts connecting. The callback gets (success, connection, error, state) once, through the <see cref="Scheduler"/>.
     /// The connection reads nothing until its <see cref="RpcConnection.CanReceive"/> is set.
@@ -60,7 +63,7 @@ public class NetClient
     private async Task<IPAddress?> Resolve() =>
         IPAddress.TryParse(Host, out var literal)
             ? literal
-            : Array.Find(await Dns.GetHostAddressesAsync(Host), address => address.AddressFamily == CurAddressFamily);
+            : Array.Find(await LookUp(Host), address => address.AddressFamily == CurAddressFamily);
 
     private async Task<RpcConnection?> TryToConnect(IPAddress address)
     {

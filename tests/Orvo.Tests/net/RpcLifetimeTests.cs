@@ -129,6 +129,28 @@ public class RpcLifetimeTests : RpcTestBase
     }
 
     [Fact]
+    public void A_name_connects_to_its_first_IPv4_address_and_fails_without_one()
+    {
+        using var listener = Loopback.Listen();
+        var port = Loopback.PortOf(listener);
+
+        Assert.Equal((false, null, "Can't resolve game.test."), ConnectToName());
+        Assert.Equal((false, null, "Can't resolve game.test."), ConnectToName(IPAddress.IPv6Loopback));
+        var connection = ConnectToName(IPAddress.IPv6Loopback, IPAddress.Loopback, IPAddress.Broadcast).Connection!;
+        Assert.Equal(listener.LocalEndPoint, connection.RemoteAddr);
+
+        (bool, RpcConnection? Connection, string?) ConnectToName(params IPAddress[] addresses) =>
+            Connect(new NetClient("game.test", port) { LookUp = _ => Task.FromResult(addresses) });
+    }
+
+    [IPv6Fact]
+    public void An_IPv6_literal_connects_over_IPv6()
+    {
+        using var listener = Loopback.Listen(IPAddress.IPv6Loopback);
+        Assert.Equal(listener.LocalEndPoint, Connect("::1", Loopback.PortOf(listener)).Connection!.RemoteAddr);
+    }
+
+    [Fact]
     public void A_client_reports_a_failure_through_the_scheduler_and_serves_one_request()
     {
         var scheduler = new QueueingScheduler();
@@ -184,10 +206,13 @@ public class RpcLifetimeTests : RpcTestBase
         Assert.Equal((expected, expectedFamily), (address?.ToString(), family));
     }
 
-    private static (bool Success, RpcConnection? Connection, string? Error) Connect(string host, int port)
+    private static (bool Success, RpcConnection? Connection, string? Error) Connect(string host, int port) =>
+        Connect(new NetClient(host, port));
+
+    private static (bool Success, RpcConnection? Connection, string? Error) Connect(NetClient client)
     {
         var results = new Inbox<(bool, RpcConnection?, string?)>();
-        new NetClient(host, port).ConnectAsyn((success, connection, error, _) => results.Add((success, connection, error)), null);
+        client.ConnectAsyn((success, connection, error, _) => results.Add((success, connection, error)), null);
         return results.Next();
     }
 }
