@@ -16,6 +16,7 @@ public class NetServer(int backLog)
     private readonly int backLog = backLog > 0 ? backLog : DefaultBackLog;
     private volatile Socket? listener;
 
+    /// <summary>Hears of a connection that the server has accepted.</summary>
     public delegate void NewConnectionCallback(NetServer server, RpcConnection conn);
 
     /// <summary>Raised through the <see cref="Scheduler"/>; set <see cref="RpcConnection.CanReceive"/> to start reading.</summary>

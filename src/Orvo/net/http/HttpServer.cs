@@ -11,6 +11,7 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
     private HttpListener? listener;
     private Thread? listenThread;
 
+    /// <summary>Fills in the response to one request.</summary>
     public delegate void ProcessRequest(HttpListenerRequest request, HttpListenerResponse response);
 
     public bool IsRunning => listener is { IsListening: true };

@@ -8,7 +8,8 @@ namespace Orvo.Core;
 /// </summary>
 internal readonly record struct Envelope(int Cookie, byte CtrlWord, ushort MsgID)
 {
-    private const int CtrlWordOffset = 4;
+    public const int CtrlWordOffset = 4;
+
     private const int MsgIDOffset = 5;
 
     public bool IsResponse => RpcConnection.IsResponse(CtrlWord);

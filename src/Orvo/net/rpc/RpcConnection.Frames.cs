@@ -24,7 +24,7 @@ public partial class RpcConnection
     public const int MAX_BODY_LEN = 1 << 20;
 
     private const int SyncLen = 2;
-    private const int CtrlWordOffset = 6;
+    private const int CtrlWordOffset = SyncLen + Envelope.CtrlWordOffset;
     private const int MessageHeaderLen = LEN_STATE_1 + LEN_STATE_2;
     private const int DumpBytesPerLine = 16;
 
