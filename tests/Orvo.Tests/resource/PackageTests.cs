@@ -115,6 +115,19 @@ public sealed class PackageTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_package_has_nothing_outside_its_folder()
+    {
+        folder.Write("secret.txt", []);
+        folder.Write("root/a/x.txt", []);
+        var package = new LocalPackage(folder["root"]);
+
+        Assert.All(["../secret.txt", @" ..\secret.txt", "a/.//../../secret.txt"], path => Assert.Null(package.ReadFile(path)));
+        Assert.Null(package.GetFiles("..", TopDirectoryOnly));
+        Assert.Empty(package.GetFiles("", "../*", TopDirectoryOnly)!);
+        Assert.True(package.ExistFile("a/../a/x.txt"));
+    }
+
+    [Fact]
     public void Lower_slots_shadow_higher_ones_and_listings_merge()
     {
         folder.Write("patch/a/x.txt", "patched"u8);
