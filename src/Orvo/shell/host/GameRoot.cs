@@ -14,6 +14,7 @@ public sealed partial class GameRoot : ScriptRoot
 
     private static readonly Func<long> RealTimeClock = () => (long)(GameClock.RealTime * 1000f);
 
+    /// <summary>Like the four canvases, filled in by the scene for the module's use.</summary>
     [Bound]
     public Camera? SceneCamera;
 
@@ -49,12 +50,15 @@ public sealed partial class GameRoot : ScriptRoot
     [Bound]
     public static GameRoot? Instance { get; set; }
 
+    /// <summary>The camera of <see cref="UIButtomCanvas"/>; throws when that canvas is not set.</summary>
     [Bound]
     public Camera? UIButtomCamera => CameraOf(UIButtomCanvas, nameof(UIButtomCanvas));
 
+    /// <summary>The camera of <see cref="UICanvas"/>; throws when that canvas is not set.</summary>
     [Bound]
     public Camera? UICamera => CameraOf(UICanvas, nameof(UICanvas));
 
+    /// <summary>The camera of <see cref="UITopCanvas"/>; throws when that canvas is not set.</summary>
     [Bound]
     public Camera? UITopCamera => CameraOf(UITopCanvas, nameof(UITopCanvas));
 

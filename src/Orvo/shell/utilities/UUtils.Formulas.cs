@@ -63,17 +63,17 @@ public static partial class UUtils
             {
                 switch (formula[i])
                 {
-                    case '+' or '-' when i < lastOperand && (i == 0 || formula[i - 1] == '(' || Power(formula[i - 1]) > 0):
+                    case '+' or '-' when IsSign(i):
                         waiting.Push((formula[i], SignPower));
                         output.Append("0 ");
                         break;
                     case '+' or '-' or '*' or '/':
                         while (waiting.TryPeek(out var top) && top.Power >= Power(formula[i]))
                             output.Append(' ').Append(waiting.Pop().Symbol);
-                        goto case '(';
+                        Defer(formula[i]);
+                        break;
                     case '(':
-                        waiting.Push((formula[i], Power(formula[i])));
-                        output.Append(' ');
+                        Defer('(');
                         break;
                     case ')':
                         while (waiting.TryPop(out var inner) && inner.Symbol != '(')
@@ -88,6 +88,16 @@ public static partial class UUtils
             foreach (var (symbol, _) in waiting)
                 output.Append(' ').Append(symbol);
             return output.Append(' ').ToString();
+
+            // A sign has an operand somewhere after it, and none just before it.
+            bool IsSign(int index) =>
+                index < lastOperand && (index == 0 || formula[index - 1] == '(' || Power(formula[index - 1]) > 0);
+
+            void Defer(char symbol)
+            {
+                waiting.Push((symbol, Power(symbol)));
+                output.Append(' ');
+            }
         }
 
         private static bool IsPartOfNumber(char symbol) => char.IsDigit(symbol) || symbol is '.' or ',';

@@ -48,6 +48,7 @@ public sealed class FTree
     }
 
     /// <summary>Whether a forbidden word starts at the offset; the result is the index after the longest such word, or −1.</summary>
+    [Bound]
     public bool Process(char[] chs, int offset, ref int result)
     {
         result = EndOfMatch(chs, offset);
