@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 
 namespace Orvo.Scripting;
 
@@ -12,7 +11,6 @@ internal sealed class CallbackGate(IEnumerable<Bindings> hosts)
 {
     private readonly List<Type> shapes = [typeof(Action)];
     private readonly ConcurrentDictionary<Type, bool> verdicts = [];
-    private readonly ConditionalWeakTable<IEnumerator, SequenceAdaptor> adaptors = [];
 
     public bool AdaptsSequences { get; set; }
 
@@ -31,14 +29,14 @@ internal sealed class CallbackGate(IEnumerable<Bindings> hosts)
                 $"The callback shape {new CallbackShape(type)} is not registered with this script domain.");
     }
 
-    /// <summary>Called by linked code. An iterator always gets the same adaptor, so it can be stopped as it was started.</summary>
+    /// <summary>Called by linked code. The host's own iterators pass as they are.</summary>
     public static IEnumerator? Adapt(IEnumerator? iterator, CallbackGate gate)
     {
         if (iterator is null || !ModuleContext.Defines(iterator.GetType()))
             return iterator;
 
         return gate.AdaptsSequences
-            ? gate.adaptors.GetValue(iterator, static wrapped => new SequenceAdaptor(wrapped))
+            ? new SequenceAdaptor(iterator)
             : throw new NotSupportedException("An iterator cannot cross to the host: this script domain has no sequence adaptor.");
     }
 

@@ -2,10 +2,8 @@ using System.Collections;
 
 namespace Orvo.Scripting;
 
-/// <summary>
-/// A module's iterator as the host steps it. Once it has ended, failed or been disposed, its code never runs again.
-/// </summary>
-public sealed class SequenceAdaptor : IEnumerator, IDisposable
+/// <summary>A module's iterator as the host steps it. Once it has ended or failed, its code never runs again.</summary>
+public sealed class SequenceAdaptor : IEnumerator
 {
     private readonly IEnumerator iterator;
     private bool ended;
@@ -19,17 +17,8 @@ public sealed class SequenceAdaptor : IEnumerator, IDisposable
         if (ended)
             return false;
 
-        try
-        {
-            if (!iterator.MoveNext())
-                ended = true;
-        }
-        catch
-        {
-            ended = true;
-            throw;
-        }
-
+        ended = true; // and stays so if the step throws
+        ended = !iterator.MoveNext();
         return !ended;
     }
 
@@ -37,12 +26,5 @@ public sealed class SequenceAdaptor : IEnumerator, IDisposable
     {
         iterator.Reset();
         ended = false;
-    }
-
-    /// <summary>Runs the pending finally blocks of an iterator that is stopped part-way.</summary>
-    public void Dispose()
-    {
-        ended = true;
-        (iterator as IDisposable)?.Dispose();
     }
 }

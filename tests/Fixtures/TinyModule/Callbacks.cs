@@ -46,26 +46,14 @@ public static class Callbacks
         return string.Concat(heroes.Select(hero => hero.Name)) + string.Concat(numbers);
     }
 
-    public static IEnumerator[] StartTwice(List<string> log)
-    {
-        var steps = Steps(log);
-        return [new Bell<int>().Start(steps), new Bell<int>().Start(steps)];
-    }
+    public static IEnumerator Start(IEnumerator? hostsOwn) => new Bell<int>().Start(hostsOwn ?? Steps());
 
     private static void Pass<T>(T value) => new Bell<T>().Add(_ => GC.KeepAlive(value));
 
     private static void Listen<T>(Bell<T> bell, List<T> heard) => bell.Add(heard.Add);
 
-    private static IEnumerator Steps(List<string> log)
+    private static IEnumerator Steps()
     {
-        try
-        {
-            yield return "first";
-            log.Add("resumed");
-        }
-        finally
-        {
-            log.Add("cleaned up");
-        }
+        yield return "first";
     }
 }

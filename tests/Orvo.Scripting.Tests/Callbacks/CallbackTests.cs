@@ -54,19 +54,16 @@ public class CallbackTests
     [Fact]
     public void An_iterator_crosses_only_in_the_adaptor()
     {
-        List<string> log = [];
-        Assert.Throws<NotSupportedException>(() => TinyDomain.Load().Call("Callbacks.StartTwice", log));
+        Assert.Throws<NotSupportedException>(() => TinyDomain.Load().Call("Callbacks.Start", [null]));
 
         domain.AddSequenceAdaptor();
-        var started = (IEnumerator[])domain.Call("Callbacks.StartTwice", log)!;
-        var steps = Assert.IsType<SequenceAdaptor>(started[0]);
-        Assert.Same(steps, started[1]);
-
+        var steps = Assert.IsType<SequenceAdaptor>(domain.Call("Callbacks.Start", [null]));
         Assert.True(steps.MoveNext());
         Assert.Equal("first", steps.Current);
-        steps.Dispose();
         Assert.False(steps.MoveNext());
-        Assert.Equal(["cleaned up"], log);
+
+        IEnumerator hostsOwn = new List<int>().GetEnumerator();
+        Assert.Same(hostsOwn, domain.Call("Callbacks.Start", hostsOwn));
     }
 
     private static Comparison<T> Reversed<T>(Func<T, T, int> script) => (x, y) => script(y, x);
