@@ -17,6 +17,7 @@ public sealed class TestGame : IDisposable
         WithResources();
     }
 
+    /// <summary>The same files always give the same bytes.</summary>
     public static byte[] Zip(params IEnumerable<(string Name, object Content)> files)
     {
         var bytes = new MemoryStream();
@@ -24,8 +25,10 @@ public sealed class TestGame : IDisposable
         {
             foreach (var (name, content) in files)
             {
-                using var entry = zip.CreateEntry(name).Open();
-                entry.Write(content as byte[] ?? Encoding.UTF8.GetBytes((string)content));
+                var entry = zip.CreateEntry(name);
+                entry.LastWriteTime = new DateTime(2020, 1, 1);
+                using var stream = entry.Open();
+                stream.Write(content as byte[] ?? Encoding.UTF8.GetBytes((string)content));
             }
         }
         return bytes.ToArray();

@@ -2,31 +2,33 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 
-namespace Orvo.Engine.Tests;
+namespace Orvo.Testing;
 
 /// <summary>Small picture and sound files.</summary>
-internal static class TestFiles
+public static class TestFiles
 {
     /// <summary>A picture whose top row is red and whose other rows are blue; its header may claim another size.</summary>
     public static byte[] Png(int width, int height, int? claimedSide = null)
     {
-        var rows = new MemoryStream();
-        using (var zlib = new ZLibStream(rows, CompressionMode.Compress))
+        List<byte> rows = [];
+        for (var y = 0; y < height; y++)
         {
-            for (var y = 0; y < height; y++)
-            {
-                zlib.WriteByte(0);
-                for (var x = 0; x < width; x++)
-                    zlib.Write(y == 0 ? [255, 0, 0, 255] : [0, 0, 255, 128]);
-            }
+            rows.Add(0);
+            for (var x = 0; x < width; x++)
+                rows.AddRange(y == 0 ? [255, 0, 0, 255] : [0, 0, 255, 128]);
         }
-        return
-        [
-            0x89, .. "PNG\r\n\x1A\n"u8,
-            .. Chunk([.. "IHDR"u8, .. BigEndian(claimedSide ?? width), .. BigEndian(claimedSide ?? height), 8, 6, 0, 0, 0]),
-            .. Chunk([.. "IDAT"u8, .. rows.ToArray()]),
-            .. Chunk([.. "IEND"u8]),
-        ];
+        return Png([.. BigEndian(claimedSide ?? width), .. BigEndian(claimedSide ?? height), 8, 6, 0, 0, 0], [.. rows]);
+    }
+
+    /// <summary>A picture of that header and those filtered rows; each chunk between them begins with its name.</summary>
+    public static byte[] Png(byte[] header, byte[] rows, params byte[][] chunks)
+    {
+        var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionMode.Compress))
+            zlib.Write(rows);
+
+        chunks = [[.. "IHDR"u8, .. header], .. chunks, [.. "IDAT"u8, .. packed.ToArray()], [.. "IEND"u8]];
+        return [0x89, .. "PNG\r\n\x1A\n"u8, .. chunks.SelectMany(Chunk)];
     }
 
     /// <summary>A mono sound at 8 kHz, with a chunk of odd length before its samples.</summary>

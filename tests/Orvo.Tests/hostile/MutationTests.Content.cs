@@ -1,0 +1,128 @@
+using System.Text;
+using Orvo.Engine;
+
+namespace Orvo.Tests;
+
+public sealed partial class MutationTests
+{
+    private TestGame? game;
+
+    private IEnumerable<Target> ContentTargets()
+    {
+        var package = Lazily(() => [Package(ContentSamples.Settings)]);
+        yield return Content("package", m => m.OneIn(2) ? m.Bytes(package.Value) : Package(m.Text(ContentSamples.Settings)), bytes =>
+            GamePackage.Open(Stage(bytes)).Bundle("art").Load<TextAsset>("a.txt"));
+
+        var bundle = Lazily(() => [TestGame.Zip(ContentSamples.Assets[..3])]);
+        yield return Content("bundle", m => m.Bytes(bundle.Value), LoadAll);
+
+        yield return Content("template", TemplateInput, ShowTemplate) with { Allowance = 16 << 20 };
+        yield return Content("clips", ClipInput, PlayClips);
+        yield return Content("wav", m => TestGame.Zip(("a.wav", m.Bytes(ContentSamples.Wavs))), LoadAll);
+
+        // One bit of a picture becomes four bytes, and the decoder keeps a copy of its own.
+        yield return Content("png", m => TestGame.Zip(("a.png", ContentSamples.Png(m))), LoadAll) with
+        {
+            AllowancePerByte = 16 * Target.Inflating,
+        };
+
+        yield return new("font", ContentSamples.Font, DrawGlyphs, typeof(InvalidDataException)) { Allowance = 32 << 20 };
+
+        // A glyph takes four vertices, and a picture an object of its own.
+        var font = FixedTypeface.NewFont();
+        yield return new("rich-text", m => m.Text(Samples.RichText), bytes => ShowRichText(bytes, font)) { AllowancePerByte = 5000 };
+
+        yield return new(
+            "text-widget",
+            m => m.OneIn(200) ? m.Nest("<color=#102030>", "a", "</color>") : m.Text(Samples.TaggedText),
+            bytes => Show(Box(bytes.Length % 200).Add(new Text { Font = font, FontSize = 10, Content = TextOf(bytes) }).Owner))
+        { AllowancePerByte = 1000 };
+    }
+
+    private static Target Content(string name, Func<Mutator, byte[]> make, Action<byte[]> read) =>
+        new(name, make, read, typeof(ContentException)) { AllowancePerByte = Target.Inflating };
+
+    private static byte[] Package(object settings) =>
+        TestGame.Zip((GamePackage.SettingsEntry, settings), (GamePackage.BundleFolder + "art", TestGame.Zip(("a.txt", "one"))));
+
+    private static byte[] TemplateInput(Mutator m) =>
+        m.OneIn(500) ? m.Nest("""{"children":[""", "{}", "]}")
+        : m.OneIn(2) ? m.Text(ContentSamples.Template)
+        : Encoding.UTF8.GetBytes(ContentSamples.OddTemplate(m));
+
+    // Damaged before it is packed, so that the zip's checksum lets it through.
+    private static byte[] ClipInput(Mutator m)
+    {
+        var (name, json) = m.Pick(ContentSamples.Clips);
+        var others = ContentSamples.Assets.Where(file => file.Name is "gem.png" or "press.animation.json" && file.Name != name);
+        return TestGame.Zip([.. others, (name, m.Text(json, json, json, m.Pick(ContentSamples.Clips).Json))]);
+    }
+
+    private void ForgetContent()
+    {
+        game?.Dispose();
+        UUtils.UnregisterSprite("gem");
+    }
+
+    private void LoadAll(byte[] zip)
+    {
+        using var bundle = AssetBundle.Open(Stage(zip));
+        foreach (var name in bundle.Names)
+            Try(() => bundle.Load<object>(name));
+    }
+
+    private void ShowTemplate(byte[] json)
+    {
+        game ??= new TestGame().WithResources(ContentSamples.Assets);
+        Show(ObjectTemplate.Parse(TextOf(json)).Instantiate());
+    }
+
+    private void PlayClips(byte[] zip)
+    {
+        using var bundle = AssetBundle.Open(Stage(zip));
+        var sprite = bundle.Load<Sprite>("gem");
+        var animation = bundle.Load<AnimationClip>("press");
+        var figure = bundle.Load<ArmatureData>("hero");
+        var video = bundle.Load<VideoClip>("intro");
+
+        var owner = Box();
+        owner.Add(new Image { Sprite = sprite, Kind = ImageKind.Sliced });
+        owner.Add(new Armature { Data = figure, FirstAnimation = figure?.Animations.LastOrDefault()?.Name });
+        owner.Add(new Animator { States = [new() { Clip = animation }] });
+        if (video is not null)
+            owner.Add(new VideoPlayer { Clip = video, Loops = true, PlaysOnCreation = true });
+        Show(owner);
+    }
+
+    private static void DrawGlyphs(byte[] file)
+    {
+        var typeface = new OutlineTypeface(new MemoryStream(file));
+        foreach (var rune in "ABCD😀".EnumerateRunes())
+        {
+            typeface.Has(rune.Value);
+            typeface.AdvanceOf(rune.Value);
+            typeface.Draw(rune.Value, 16);
+        }
+    }
+
+    private void ShowRichText(byte[] text, Font font)
+    {
+        if (game is null)
+        {
+            game = new TestGame().WithResources((string.Format(QobRichText.animEmoteTemplatePathFormat, 500), """{ "size": 9 }"""));
+            UUtils.RegisterSprite("gem", new(new(8, 4)));
+        }
+
+        var rich = Box(text.Length % 200, 300).Add(new QobRichText { font = font, fontSize = 10 });
+        rich.verticalOverflow = text.Length % 2 == 0 ? VerticalOverflow.Overflow : VerticalOverflow.Truncate;
+        rich.text = TextOf(text);
+        Show(rich.Owner);
+    }
+
+    /// <summary>The second frame places what the first has measured.</summary>
+    private void Show(SceneObject shown)
+    {
+        Step(frames: 2);
+        shown.DestroyNow();
+    }
+}

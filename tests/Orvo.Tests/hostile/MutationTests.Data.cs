@@ -1,0 +1,163 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Xml;
+using Orvo.Core;
+using Orvo.Tolvex;
+using static Orvo.Tests.TestBytes;
+
+namespace Orvo.Tests;
+
+public sealed partial class MutationTests
+{
+    private static readonly Type[] CompactErrors =
+    [
+        typeof(InvalidDataException), typeof(IndexOutOfRangeException), typeof(ArgumentException), typeof(OverflowException),
+    ];
+
+    private static readonly Type[] JsonErrors = [typeof(FormatException), typeof(InvalidDataException), typeof(InvalidCastException)];
+
+    private static readonly (string Name, object Content)[] ZipFiles =
+        [("a.txt", "one"), ("dir/", ""), ("dir/Sub/b.bin", Letters(300)), ("DIR/中.txt", Noise(20))];
+
+    private readonly SecuritySettings replacedSecurity = SecuritySettings.Current;
+
+    private IEnumerable<Target> DataTargets()
+    {
+        yield return new("compact", CompactInput, bytes => JsonBinary.Deserialize(bytes), CompactErrors);
+
+        yield return new(
+            "fjsn",
+            m => m.OneIn(200) ? [.. "FJSN\0\0"u8, .. m.Nest(Hex(m.Pick("0E0F01000000", "0D01000000 100100000061")), [0], [])]
+                : m.Bytes(Samples.Fjsn),
+            bytes =>
+            {
+                Try(() => FastJson.BinaryDeserialize(bytes));
+                FastJson.BinaryDeserialize<Samples.Hero>(bytes);
+            },
+            typeof(InvalidDataException), typeof(ArgumentOutOfRangeException), typeof(ArgumentException), typeof(InvalidCastException));
+
+        yield return new("json-text", JsonInput, bytes => JsonText.Deserialize(TextOf(bytes)), JsonErrors);
+
+        yield return new(
+            "json-standard",
+            JsonInput,
+            bytes =>
+            {
+                Try(() => SerializeUtil.BinaryDeserialize(bytes));
+                SerializeUtil.BinaryDeserialize<Samples.Hero>(bytes);
+            },
+            typeof(JsonException));
+
+        yield return new("record-properties", m => m.Text(Samples.Properties), bytes => Dbase.RestoreProperties(TextOf(bytes)), JsonErrors);
+        yield return new("record-query", m => m.Text(Samples.Query), bytes => Dbase.RestoreHttpParam(TextOf(bytes)), JsonErrors);
+
+        yield return new(
+            "properties",
+            m => m.Text(Samples.Properties),
+            bytes => new Properties().LoadFromText(new MemoryStream(bytes)),
+            typeof(Exception), typeof(IndexOutOfRangeException));
+
+        // Every element's record repeats the text of all that it holds, up to 256 levels deep.
+        yield return new(
+            "xml",
+            m => m.OneIn(200) ? m.Nest("<a>some text", "", "</a>") : m.Text(Samples.Xml),
+            bytes => Orvo.Core.XmlReader.ReadXml("hostile.xml", bytes),
+            typeof(XmlException), typeof(InvalidDataException))
+        { Allowance = 1 << 20, AllowancePerByte = 3000 };
+
+        yield return new("csv-literal", m => m.Text(Samples.Csv), bytes => CsvHelper.TryParse(bytes)) { AllowancePerByte = 1000 };
+
+        yield return new("csv-standard", m => m.Text(Samples.Csv), bytes => new CsvStandard(TextOf(bytes)).ReadWhole(), typeof(Exception));
+
+        // A header may ask for 4,096 literal coders, and a long run costs the stream only a few bits.
+        var lzma = Lazily(() => Samples.Plain.Select(plain => LzmaTool.CompressBytes(plain)!));
+        yield return new("lzma", m => m.Bytes(lzma.Value), bytes => LzmaTool.UncompressBytes(bytes))
+        { Allowance = 32 << 20, AllowancePerByte = 100_000 };
+
+        yield return Decompressor("gzip", CompressUtil.GZipCompress, CompressUtil.GZipDecompress);
+        yield return Decompressor("deflate", CompressUtil.DeflateCompress, CompressUtil.DeflateDecompress);
+
+        var zip = Lazily(() => [TestGame.Zip(ZipFiles)]);
+        yield return new(
+            "zip",
+            m => m.OneIn(8) ? TestGame.Zip([.. ZipFiles, (EntryName(m), "x")]) : m.Bytes(zip.Value),
+            ReadZipPackage,
+            typeof(InvalidDataException), typeof(IOException))
+        { AllowancePerByte = Target.Inflating };
+
+        var modules = Signed((key, data) => SecurityUtil.MixedEncrypted(data, key));
+        yield return new("module", m => m.Bytes(modules.Value), bytes => ReadModule(bytes), typeof(IndexOutOfRangeException));
+
+        var blobs = Signed((key, data) => SecurityUtil.RSASignatureFormatterEx(key, data)!);
+        yield return new("blob", m => m.Bytes(blobs.Value), bytes =>
+            Assert.Equal(blobs.Value[0].SequenceEqual(bytes), SecurityUtil.RSASignatureDeformatterEx(null, bytes)));
+
+        void ReadModule(byte[] bytes)
+        {
+            var isVerified = false;
+            SecurityUtil.MixedDecrypt(bytes, ref isVerified);
+            Assert.Equal(modules.Value[0].SequenceEqual(bytes), isVerified);
+        }
+    }
+
+    private static Lazy<byte[][]> Lazily(Func<IEnumerable<byte[]>> samples) => new(() => [.. samples()]);
+
+    /// <summary>Bytes that are not UTF-8 become half a surrogate pair, which a string from elsewhere can hold too.</summary>
+    private static string TextOf(byte[] bytes) => Encoding.UTF8.GetString(bytes).Replace('\uFFFD', '\uD83D');
+
+    // The levels are an array, a record, an int-keyed dictionary, and an array that claims 999 elements.
+    private static byte[] CompactInput(Mutator m) => m.OneIn(200)
+        ? [0, .. m.Nest(Hex(m.Pick("110112", "0E010161", "100101", "11E70712")), [0], [])]
+        : m.Bytes(Samples.Compact);
+
+    private static byte[] JsonInput(Mutator m) =>
+        !m.OneIn(200) ? m.Text(Samples.Json) : m.OneIn(2) ? m.Nest("[", "1", "]") : m.Nest("""{"Next":""", "null", "}");
+
+    // No backslashes: the reader prints such names, which would flood the test's output.
+    private static string EntryName(Mutator m) =>
+        Encoding.ASCII.GetString(m.OneIn(20) ? m.Nest("a/", "b", "") : m.Text("dir/Sub/../b.bin", "/a.txt/c//", "dir"))
+            is var name && name.Length > 60_000 ? name[..60_000] : $"{name.Replace('\\', '/')}{m.Pick("x", "/")}";
+
+    private static Target Decompressor(string name, Func<byte[], int, int, byte[]> pack, Func<byte[], int, int, byte[]> unpack)
+    {
+        var packed = Lazily(() => Samples.Plain.Select(plain => pack(plain, 0, plain.Length)));
+        return new(name, m => m.Bytes(packed.Value), bytes => unpack(bytes, 0, bytes.Length), typeof(InvalidDataException))
+        {
+            AllowancePerByte = Target.Inflating,
+        };
+    }
+
+    private static Lazy<byte[][]> Signed(Func<string, byte[], byte[]> sign) => Lazily(() =>
+    {
+        using var key = RSA.Create(1024);
+        SecuritySettings.Current = new() { VerificationKey = key.ToXmlString(includePrivateParameters: false), ModuleSeed = 42 };
+        return [sign(key.ToXmlString(includePrivateParameters: true), Letters(40))];
+    });
+
+    private void ForgetSecurity() => SecuritySettings.Current = replacedSecurity;
+
+    private void ReadZipPackage(byte[] bytes)
+    {
+        var package = new ZipPackage(Stage(bytes), null);
+        try
+        {
+            package.GetDirs("", SearchOption.AllDirectories);
+            foreach (var name in package.GetFiles("", SearchOption.AllDirectories)!)
+                Try(() => package.ReadFile(name));
+        }
+        finally
+        {
+            package.Dispose();
+        }
+    }
+
+    /// <summary>The path of a file with those bytes. It is overwritten in place, since emptying a file is slow.</summary>
+    private string Stage(byte[] bytes)
+    {
+        using var file = File.OpenHandle(folder["input.zip"], FileMode.OpenOrCreate, FileAccess.Write);
+        RandomAccess.Write(file, bytes, 0);
+        RandomAccess.SetLength(file, bytes.Length);
+        return folder["input.zip"];
+    }
+}
