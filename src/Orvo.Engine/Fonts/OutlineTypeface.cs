@@ -18,9 +18,7 @@ internal sealed unsafe class OutlineTypeface : Typeface
     private OutlineTypeface(byte[] pinned)
     {
         pinnedFile = pinned;
-        var start = new FontFileCheck(pinned).Start;
-        if (stbtt_InitFont(info, (byte*)Marshal.UnsafeAddrOfPinnedArrayElement(pinnedFile, 0), start) == 0)
-            throw new InvalidDataException("The font lacks a table that drawing needs.");
+        FindTables(new FontFileCheck(pinned).Start);
 
         unit = stbtt_ScaleForMappingEmToPixels(info, 1);
         if (!float.IsFinite(unit))
@@ -77,6 +75,20 @@ internal sealed unsafe class OutlineTypeface : Typeface
         fixed (byte* output = coverage)
             stbtt_MakeGlyphBitmap(info, output, width, height, width, scale, scale, glyph);
         return new(left, -bottom, width, height, coverage);
+    }
+
+    private void FindTables(int start)
+    {
+        try
+        {
+            if (stbtt_InitFont(info, (byte*)Marshal.UnsafeAddrOfPinnedArrayElement(pinnedFile, 0), start) == 0)
+                throw new InvalidDataException("The font lacks a table that drawing needs.");
+        }
+        catch (Exception exception) when (exception.GetType() == typeof(Exception))
+        {
+            // That is how the rasterizer refuses a font without a Unicode map.
+            throw new InvalidDataException(exception.Message, exception);
+        }
     }
 
     private int GlyphOf(int character)

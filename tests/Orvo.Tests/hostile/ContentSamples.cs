@@ -41,9 +41,6 @@ internal static class ContentSamples
     public static readonly (string Name, object Content)[] Assets =
         [("gem.png", TestFiles.Png(4, 4)), ("bell.wav", Wavs[0]), .. Clips.Select(clip => (clip.Name, (object)clip.Json))];
 
-    private static readonly Dictionary<string, byte[]>[] Fonts =
-        [TestFonts.Quadratic(), TestFonts.Quadratic(), TestFonts.Cubic(isGrouped: false), TestFonts.Cubic(isGrouped: true)];
-
     private static readonly Type[] Components =
     [
         .. typeof(Component).Assembly.GetExportedTypes()
@@ -64,12 +61,12 @@ internal static class ContentSamples
     /// <summary>A picture of any colour type and depth, damaged before its rows are packed or after.</summary>
     public static byte[] Png(Mutator m)
     {
-        var (kind, channels) = m.Pick<(byte, int)>((0, 1), (2, 3), (3, 1), (4, 2), (6, 4));
+        var (kind, channels) = m.Pick((0, 1), (2, 3), (3, 1), (4, 2), (6, 4));
         var (width, height, depth) = ((byte)m.Next(1, 10), (byte)m.Next(1, 10), m.Pick<byte>(1, 2, 4, 8, 8, 16));
         var isInterlaced = m.OneIn(4);
         byte[][] parts =
         [
-            [0, 0, 0, width, 0, 0, 0, height, depth, kind, 0, 0, (byte)(isInterlaced ? 1 : 0)],
+            [0, 0, 0, width, 0, 0, 0, height, depth, (byte)kind, 0, 0, (byte)(isInterlaced ? 1 : 0)],
             m.GetItems<byte>([0, 1, 2, 3, 4], ((width * channels * depth + 7) / 8 + (isInterlaced ? 3 : 1)) * height),
             Noise(15),
             Noise(2 * channels),
@@ -81,18 +78,6 @@ internal static class ContentSamples
         byte[][] chunks = [[.. "PLTE"u8, .. parts[2]], [.. m.Pick("tRNS", "tEXt", "CgBI").Select(letter => (byte)letter), .. parts[3]]];
         var png = TestFiles.Png(parts[0], parts[1], chunks);
         return damaged < parts.Length ? png : m.Bytes(png);
-    }
-
-    /// <summary>A font that is damaged as a whole, or in one table: most often the last, which holds the outlines.</summary>
-    public static byte[] Font(Mutator m)
-    {
-        var tables = new Dictionary<string, byte[]>(m.Pick(Fonts));
-        if (m.OneIn(5))
-            return m.Bytes(TestFonts.File(tables));
-
-        var tag = m.OneIn(2) ? tables.Keys.Last() : m.Pick(tables.Keys.ToList());
-        tables[tag] = m.Bytes(tables[tag]);
-        return TestFonts.File(tables);
     }
 
     /// <summary>A canvas around one of the engine's components, whose fields have values of the right form but of any size.</summary>

@@ -16,7 +16,13 @@ public sealed partial class MutationTests
         var bundle = Lazily(() => [TestGame.Zip(ContentSamples.Assets[..3])]);
         yield return Content("bundle", m => m.Bytes(bundle.Value), LoadAll);
 
-        yield return Content("template", TemplateInput, ShowTemplate) with { Allowance = 16 << 20 };
+        // An armature may be told to play an animation that it lacks, and an emitter to show 10,000 particles.
+        yield return Content("template", TemplateInput, ShowTemplate) with
+        {
+            Errors = [typeof(ContentException), typeof(ArgumentException)],
+            Allowance = 16 << 20,
+        };
+
         yield return Content("clips", ClipInput, PlayClips);
         yield return Content("wav", m => TestGame.Zip(("a.wav", m.Bytes(ContentSamples.Wavs))), LoadAll);
 
@@ -26,7 +32,7 @@ public sealed partial class MutationTests
             AllowancePerByte = 16 * Target.Inflating,
         };
 
-        yield return new("font", ContentSamples.Font, DrawGlyphs, typeof(InvalidDataException)) { Allowance = 32 << 20 };
+        yield return new("font", FontSample.Damaged, DrawGlyphs, typeof(InvalidDataException)) { Allowance = 32 << 20 };
 
         // A glyph takes four vertices, and a picture an object of its own.
         var font = FixedTypeface.NewFont();
@@ -96,7 +102,7 @@ public sealed partial class MutationTests
 
     private static void DrawGlyphs(byte[] file)
     {
-        var typeface = new OutlineTypeface(new MemoryStream(file));
+        var typeface = OutlineTypeface.OfGame(file);
         foreach (var rune in "ABCD😀".EnumerateRunes())
         {
             typeface.Has(rune.Value);

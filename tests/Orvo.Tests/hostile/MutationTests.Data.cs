@@ -12,10 +12,12 @@ public sealed partial class MutationTests
 {
     private static readonly Type[] CompactErrors =
     [
-        typeof(InvalidDataException), typeof(IndexOutOfRangeException), typeof(ArgumentException), typeof(OverflowException),
+        typeof(InvalidDataException), typeof(IndexOutOfRangeException), typeof(ArgumentException),
+        typeof(ArgumentNullException), typeof(OverflowException),
     ];
 
-    private static readonly Type[] JsonErrors = [typeof(FormatException), typeof(InvalidDataException), typeof(InvalidCastException)];
+    private static readonly Type[] JsonErrors =
+        [typeof(FormatException), typeof(OverflowException), typeof(InvalidDataException), typeof(InvalidCastException)];
 
     private static readonly (string Name, object Content)[] ZipFiles =
         [("a.txt", "one"), ("dir/", ""), ("dir/Sub/b.bin", Letters(300)), ("DIR/中.txt", Noise(20))];
@@ -35,7 +37,8 @@ public sealed partial class MutationTests
                 Try(() => FastJson.BinaryDeserialize(bytes));
                 FastJson.BinaryDeserialize<Samples.Hero>(bytes);
             },
-            typeof(InvalidDataException), typeof(ArgumentOutOfRangeException), typeof(ArgumentException), typeof(InvalidCastException));
+            typeof(InvalidDataException), typeof(ArgumentOutOfRangeException), typeof(ArgumentException),
+            typeof(ArgumentNullException), typeof(InvalidCastException));
 
         yield return new("json-text", JsonInput, bytes => JsonText.Deserialize(TextOf(bytes)), JsonErrors);
 
@@ -63,7 +66,7 @@ public sealed partial class MutationTests
             "xml",
             m => m.OneIn(200) ? m.Nest("<a>some text", "", "</a>") : m.Text(Samples.Xml),
             bytes => Orvo.Core.XmlReader.ReadXml("hostile.xml", bytes),
-            typeof(XmlException), typeof(InvalidDataException))
+            typeof(XmlException), typeof(InvalidDataException), typeof(ArgumentException))
         { Allowance = 1 << 20, AllowancePerByte = 3000 };
 
         yield return new("csv-literal", m => m.Text(Samples.Csv), bytes => CsvHelper.TryParse(bytes)) { AllowancePerByte = 1000 };

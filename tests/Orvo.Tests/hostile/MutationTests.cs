@@ -91,8 +91,12 @@ public sealed partial class MutationTests : EngineTest
         if (Allocation(attempt) > allowed && Allocation(attempt) is var allocated && allocated > allowed)
             Note("memory", $"It allocated {allocated:N0} bytes, where {allowed:N0} are allowed.");
 
-        foreach (var line in TakeConsole(ConsoleLevel.Error))
-            Note(line.Split('\n').ElementAtOrDefault(1) ?? "console", line);
+        // The frame loop catches what a component throws, and writes it to the console.
+        foreach (var entry in TakeConsole(ConsoleLevel.Error))
+        {
+            if (!target.Errors.Any(type => entry.Contains($"): {type}: ")))
+                Note(entry.Split('\n').ElementAtOrDefault(1) ?? "console", entry);
+        }
         TakeConsole(ConsoleLevel.Warning);
         TakeConsole(ConsoleLevel.Info);
 
@@ -126,7 +130,7 @@ public sealed partial class MutationTests : EngineTest
     {
         public string Describe(string fault) =>
             $"Reader {Target.Name}, seed {Seed}: {fault}\n"
-            + $"Replay: ORVO_MUTATION_SEED={Seed} ORVO_MUTATIONS=1 ./test --filter 'DisplayName~hostile_input&DisplayName~{Target.Name}'\n"
+            + $"Replay: ORVO_MUTATION_SEED={Seed} ORVO_MUTATIONS=1 ./test --filter 'DisplayName~\"{Target.Name}\"'\n"
             + $"Input of {Input.Length} bytes, as Base64: {Convert.ToBase64String(Input)}";
     }
 

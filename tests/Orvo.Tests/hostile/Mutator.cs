@@ -31,7 +31,7 @@ internal sealed partial class Mutator(int seed) : Random(seed)
 
     /// <summary>One of the samples as UTF-8, after a few changes to its words, numbers or bytes.</summary>
     public byte[] Text(params string[] samples) => Repeatedly(Encoding.UTF8.GetBytes(Pick(samples)), bytes =>
-        OneIn(3) ? Change(bytes, [Encoding.UTF8.GetBytes(Pick(samples))]) : Reword(bytes, Pick(samples)));
+        OneIn(4) ? Change(bytes, [Encoding.UTF8.GetBytes(Pick(samples))]) : Reword(bytes, Pick(samples)));
 
     /// <summary>Wraps the core as deep as the limits in use, or deep enough to overflow a stack.</summary>
     public byte[] Nest(byte[] open, byte[] core, byte[] close)
@@ -43,9 +43,11 @@ internal sealed partial class Mutator(int seed) : Random(seed)
     public byte[] Nest(string open, string core, string close) =>
         Nest(Encoding.UTF8.GetBytes(open), Encoding.UTF8.GetBytes(core), Encoding.UTF8.GetBytes(close));
 
-    [GeneratedRegex("""
-        "[^"\n]*"|</?\w[^<>]*>|-?[\d.]+|\\?\w+|\W
-        """)]
+    /// <summary>A value after a colon, or a tag: one can mostly stand in for another without breaking the syntax.</summary>
+    [GeneratedRegex("""(?<=: ?)("[^"]{0,99}"|\[[^][]{0,99}]|\{[^{}]{0,99}}|[\w.-]+)|<[^<>]{1,99}>""")]
+    private static partial Regex Unit();
+
+    [GeneratedRegex(@"\\?\w+|\W")]
     private static partial Regex Word();
 
     [GeneratedRegex(@"-?\d[\d.]*")]
@@ -94,10 +96,12 @@ internal sealed partial class Mutator(int seed) : Random(seed)
     private byte[] Reword(byte[] bytes, string donor)
     {
         var text = Encoding.UTF8.GetString(bytes);
-        var (old, fresh) = OneIn(3) ? (Find(Number(), text), Extreme()) : (Find(Word(), text), Find(Word(), donor).Value);
-        return Encoding.UTF8.GetBytes(text.Remove(old.Index, OneIn(4) ? 0 : old.Length).Insert(old.Index, fresh));
+        var pattern = Pick(Number(), Unit(), Word());
+        var old = Find(text);
+        var fresh = pattern == Number() ? Extreme() : Find(donor).Value;
+        return Encoding.UTF8.GetBytes(text.Remove(old.Index, OneIn(6) ? 0 : old.Length).Insert(old.Index, fresh));
 
-        Match Find(Regex pattern, string within) => pattern.Match(within, Next(within.Length));
+        Match Find(string within) => pattern.Match(within, Next(within.Length));
     }
 
     private byte[] PieceOf(byte[] donor)
