@@ -76,14 +76,17 @@ internal sealed class FontFileCheck(byte[] file)
         if (at == GlyphStart(glyph + 1) || (short)Short(at) >= 0)
             return;
 
-        const int WordOffsets = 0x01, OneScale = 0x08, MoreParts = 0x20, TwoScales = 0x40, Matrix = 0x80;
+        const int WordOffsets = 0x01, ByOffsets = 0x02, OneScale = 0x08, MoreParts = 0x20, TwoScales = 0x40, Matrix = 0x80;
         int flags;
         at += 10;
         do
         {
             flags = Short(at);
             CheckGlyph(Short(at + 2), ref partsLeft);
-            at += (Has(WordOffsets) ? 8 : 6) + (Has(OneScale) ? 2 : Has(TwoScales) ? 4 : Has(Matrix) ? 8 : 0);
+
+            // The rasterizer does not step over the arguments of a part that is placed by points, so neither may this walk.
+            at += !Has(ByOffsets) ? 4 : Has(WordOffsets) ? 8 : 6;
+            at += Has(OneScale) ? 2 : Has(TwoScales) ? 4 : Has(Matrix) ? 8 : 0;
         }
         while (Has(MoreParts));
 

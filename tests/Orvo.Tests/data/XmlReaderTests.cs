@@ -48,6 +48,7 @@ public class XmlReaderTests
         [
             "<a><b></a>",
             Repeat("<a>", 100_000) + Repeat("</a>", 100_000),
+            Repeat("<a>", 250) + Repeat("text", 50_000) + Repeat("</a>", 250),
             $"<!DOCTYPE a [<!ENTITY e0 'ha'>{entities}]><a>&e9;</a>",
             $"<!DOCTYPE a [<!ATTLIST b k CDATA '{Repeat("v", 5000)}'>]><a>{Repeat("<b/>", 1000)}</a>",
             $"<!DOCTYPE a [<!ELEMENT a {Repeat("(", 200_000)}b{Repeat(")*", 200_000)}>]><a/>",

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using System.Text;
 using Orvo.Engine;
 using static Orvo.Tests.TestBytes;
 
@@ -25,14 +26,17 @@ internal static class ContentSamples
 
     public static readonly (string Name, string Json)[] Clips =
     [
-        ("gem.sprite.json", """{ "texture": "gem", "rect": [0, 0, 4, 4], "border": [1, 1, 1, 1], "pivot": [0.5, 0], "pixelsPerUnit": 64 }"""),
+        ("gem.sprite.json", """
+            { "texture": "gem", "rect": [0, 0, 4, 4], "border": [1, 1, 1, 1], "pivot": [0.5, 0], "pixelsPerUnit": 64 }
+            """),
         ("press.animation.json", """
             { "duration": 0.3, "loops": true, "frames": ["gem"], "tracks": [{ "path": "Body", "property": "Scale",
               "curve": { "wrap": "Loop", "keys": [[0, 1], [0.1, 0.8, 2], [0.3, 1, 0, 1]] } }] }
             """),
         ("hero.armature.json", """
             { "bones": [{ "name": "Body", "sprite": "gem", "children": [{ "name": "Arm", "position": [0.2, 0.4], "angle": 10 }] }],
-              "animations": ["press", { "name": "wave", "tracks": [{ "path": "Body/Arm", "property": "Angle", "curve": [[0, 10], [1, 90]] }] }] }
+              "animations": ["press", { "name": "wave",
+                "tracks": [{ "path": "Body/Arm", "property": "Angle", "curve": [[0, 10], [1, 90]] }] }] }
             """),
         ("intro.video.json", """{ "frameRate": 12, "frames": ["gem", "gem"] }"""),
     ];
@@ -75,12 +79,12 @@ internal static class ContentSamples
         var damaged = m.Next(parts.Length + 2);
         if (damaged < parts.Length)
             parts[damaged] = m.Bytes(parts[damaged]);
-        byte[][] chunks = [[.. "PLTE"u8, .. parts[2]], [.. m.Pick("tRNS", "tEXt", "CgBI").Select(letter => (byte)letter), .. parts[3]]];
-        var png = TestFiles.Png(parts[0], parts[1], chunks);
+        var extra = Encoding.ASCII.GetBytes(m.Pick("tRNS", "tRNS", "tEXt", "tEXt", "PLTE", "IDAT", "IHDR"));
+        var png = TestFiles.Png(parts[0], parts[1], [.. "PLTE"u8, .. parts[2]], [.. extra, .. parts[3]]);
         return damaged < parts.Length ? png : m.Bytes(png);
     }
 
-    /// <summary>A canvas around one of the engine's components, whose fields have values of the right form but of any size.</summary>
+    /// <summary>A canvas around one of the engine's components, with values of the right form but of any size.</summary>
     public static string OddTemplate(Mutator m)
     {
         var type = m.Pick(Components);
@@ -115,7 +119,8 @@ internal static class ContentSamples
         _ when AssetNames.TryGetValue(type, out var name) => $"\"{name}\"",
         _ when type.IsAssignableTo(typeof(Transform)) => m.Pick("\".\"", "\"..\"", "\"Body\""),
         _ when type == typeof(AnimatorState) => Fields(m, type),
-        { GenericTypeArguments: [var element], Name: "List`1" or "IReadOnlyList`1" } when Value(m, element) is { } item => $"[{item}]",
+        { GenericTypeArguments: [var element], Name: "List`1" or "IReadOnlyList`1" }
+            when Value(m, element) is { } item => $"[{item}]",
         _ => null,
     };
 }

@@ -7,11 +7,17 @@ public sealed partial class MutationTests
 {
     private TestGame? game;
 
+    [Fact]
+    public void A_glyph_cannot_hide_itself_in_the_arguments_of_its_own_part() => Assert.Throws<InvalidDataException>(() =>
+        Font.FromBytes("hostile", FontSample.WithParts("0021 0001 0002 0003 0002 0001 0000")));
+
     private IEnumerable<Target> ContentTargets()
     {
         var package = Lazily(() => [Package(ContentSamples.Settings)]);
-        yield return Content("package", m => m.OneIn(2) ? m.Bytes(package.Value) : Package(m.Text(ContentSamples.Settings)), bytes =>
-            GamePackage.Open(Stage(bytes)).Bundle("art").Load<TextAsset>("a.txt"));
+        yield return Content(
+            "package",
+            m => m.OneIn(2) ? m.Bytes(package.Value) : Package(m.Text(ContentSamples.Settings)),
+            bytes => GamePackage.Open(Stage(bytes)).Bundle("art").Load<TextAsset>("a.txt"));
 
         var bundle = Lazily(() => [TestGame.Zip(ContentSamples.Assets[..3])]);
         yield return Content("bundle", m => m.Bytes(bundle.Value), LoadAll);
@@ -32,11 +38,13 @@ public sealed partial class MutationTests
             AllowancePerByte = 16 * Target.Inflating,
         };
 
-        yield return new("font", FontSample.Damaged, DrawGlyphs, typeof(InvalidDataException)) { Allowance = 32 << 20 };
+        // Each of the five glyphs may be drawn up to 1,024 pixels square.
+        yield return new("font", FontSample.Damaged, DrawGlyphs, typeof(InvalidDataException)) { Allowance = 8 << 20 };
 
         // A glyph takes four vertices, and a picture an object of its own.
         var font = FixedTypeface.NewFont();
-        yield return new("rich-text", m => m.Text(Samples.RichText), bytes => ShowRichText(bytes, font)) { AllowancePerByte = 5000 };
+        yield return new("rich-text", m => m.Text(Samples.RichText), bytes => ShowRichText(bytes, font))
+        { AllowancePerByte = 5000 };
 
         yield return new(
             "text-widget",

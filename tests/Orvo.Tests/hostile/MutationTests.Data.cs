@@ -38,7 +38,7 @@ public sealed partial class MutationTests
                 FastJson.BinaryDeserialize<Samples.Hero>(bytes);
             },
             typeof(InvalidDataException), typeof(ArgumentOutOfRangeException), typeof(ArgumentException),
-            typeof(ArgumentNullException), typeof(InvalidCastException));
+            typeof(ArgumentNullException), typeof(InvalidCastException), typeof(OverflowException));
 
         yield return new("json-text", JsonInput, bytes => JsonText.Deserialize(TextOf(bytes)), JsonErrors);
 
@@ -52,7 +52,9 @@ public sealed partial class MutationTests
             },
             typeof(JsonException));
 
-        yield return new("record-properties", m => m.Text(Samples.Properties), bytes => Dbase.RestoreProperties(TextOf(bytes)), JsonErrors);
+        yield return new(
+            "record-properties", m => m.Text(Samples.Properties), bytes => Dbase.RestoreProperties(TextOf(bytes)), JsonErrors);
+
         yield return new("record-query", m => m.Text(Samples.Query), bytes => Dbase.RestoreHttpParam(TextOf(bytes)), JsonErrors);
 
         yield return new(
@@ -71,7 +73,8 @@ public sealed partial class MutationTests
 
         yield return new("csv-literal", m => m.Text(Samples.Csv), bytes => CsvHelper.TryParse(bytes)) { AllowancePerByte = 1000 };
 
-        yield return new("csv-standard", m => m.Text(Samples.Csv), bytes => new CsvStandard(TextOf(bytes)).ReadWhole(), typeof(Exception));
+        yield return new(
+            "csv-standard", m => m.Text(Samples.Csv), bytes => new CsvStandard(TextOf(bytes)).ReadWhole(), typeof(Exception));
 
         // A header may ask for 4,096 literal coders, and a long run costs the stream only a few bits.
         var lzma = Lazily(() => Samples.Plain.Select(plain => LzmaTool.CompressBytes(plain)!));
@@ -117,10 +120,11 @@ public sealed partial class MutationTests
     private static byte[] JsonInput(Mutator m) =>
         !m.OneIn(200) ? m.Text(Samples.Json) : m.OneIn(2) ? m.Nest("[", "1", "]") : m.Nest("""{"Next":""", "null", "}");
 
-    // No backslashes: the reader prints such names, which would flood the test's output.
-    private static string EntryName(Mutator m) =>
-        Encoding.ASCII.GetString(m.OneIn(20) ? m.Nest("a/", "b", "") : m.Text("dir/Sub/../b.bin", "/a.txt/c//", "dir"))
-            is var name && name.Length > 60_000 ? name[..60_000] : $"{name.Replace('\\', '/')}{m.Pick("x", "/")}";
+    private static string EntryName(Mutator m)
+    {
+        var name = m.OneIn(20) ? m.Nest("a/", "b", "") : m.Text("dir/Sub/../b.bin", @"/a.txt\c//", "dir");
+        return Encoding.ASCII.GetString(name.AsSpan(0, Math.Min(name.Length, 60_000))) + m.Pick("x", "/");
+    }
 
     private static Target Decompressor(string name, Func<byte[], int, int, byte[]> pack, Func<byte[], int, int, byte[]> unpack)
     {

@@ -14,7 +14,7 @@ public sealed partial class MutationTests
         AllowancePerByte = Target.Inflating,
     };
 
-    /// <summary>A few frames and transfers. Damage goes into one layer at a time, so that the layers around it let it through.</summary>
+    /// <summary>A few frames and transfers. A layer is damaged before it is wrapped, so that the outer ones let it through.</summary>
     private static byte[] RpcInput(Mutator m)
     {
         byte[] stream = [.. Enumerable.Range(0, m.Next(1, 5)).SelectMany(_ => m.OneIn(6) ? Reserved() : Carried())];
@@ -41,7 +41,7 @@ public sealed partial class MutationTests
         }
     }
 
-    /// <summary>Sends the bytes and then the end of the stream, so the connection must be reported lost whatever they are.</summary>
+    /// <summary>Sends the bytes and ends the stream, so the connection must be reported lost whatever they are.</summary>
     private void FeedConnection(byte[] bytes)
     {
         var losses = new Inbox<RpcConnection>();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Orvo.Core;
 using Orvo.Engine;
 using Xunit.Abstractions;
@@ -20,12 +21,19 @@ public sealed partial class MutationTests : EngineTest
     private static readonly int FirstSeed = Setting("ORVO_MUTATION_SEED") ?? 0;
 
     private readonly ITestOutputHelper output;
+    private readonly TextWriter standardOutput = Console.Out;
     private readonly ErrorLog log = new();
     private readonly TempFolder folder = new();
     private readonly ConcurrentDictionary<string, string> faultsByKind = [];
     private volatile Attempt? current;
 
-    public MutationTests(ITestOutputHelper output) => this.output = output;
+    public MutationTests(ITestOutputHelper output)
+    {
+        this.output = output;
+
+        // The zip reader prints every name that has a backslash.
+        Console.SetOut(TextWriter.Null);
+    }
 
     public static TheoryData<string> Readers =>
     [
@@ -39,6 +47,7 @@ public sealed partial class MutationTests : EngineTest
         ForgetSecurity();
         ForgetConnections();
         ForgetContent();
+        Console.SetOut(standardOutput);
         folder.Dispose();
         log.Dispose();
         base.Dispose();
@@ -48,8 +57,10 @@ public sealed partial class MutationTests : EngineTest
     [MemberData(nameof(Readers))]
     public async Task Survives_hostile_input(string reader)
     {
-        var target = DataTargets().Concat(ContentTargets()).Append(RpcTarget()).Single(target => target.Name == reader);
-        var run = new Task(() => Run(target));
+        var targets = DataTargets().Concat(ContentTargets()).Append(RpcTarget()).ToDictionary(target => target.Name);
+        Assert.True(targets.Count == Readers.Count, $"Every target must be listed in {nameof(Readers)}.");
+
+        var run = new Task(() => Run(targets[reader]));
         new Thread(run.RunSynchronously, SmallestStack) { IsBackground = true }.Start();
 
         var (watched, since) = (current, Environment.CpuUsage.TotalTime);
@@ -74,7 +85,7 @@ public sealed partial class MutationTests : EngineTest
         for (; tried < Count && faultsByKind.Count < MostFaultsShown; tried++)
         {
             var seed = FirstSeed + tried;
-            RandomAccess.Write(trail, System.Text.Encoding.ASCII.GetBytes($"{seed}\n"), 0);
+            RandomAccess.Write(trail, Encoding.ASCII.GetBytes($"{seed}\n"), 0);
             current = new(target, seed, target.Make(new Mutator(seed)));
             refused += Judge(current) ? 0 : 1;
         }

@@ -22,9 +22,18 @@ internal static class Samples
 
     public static readonly string[] Xml =
     [
-        """<?xml version="1.0" encoding="utf-8"?><!-- c --><a k="v" xmlns:n="u"><n:b n:j='1'>t&amp;&#20013;</n:b><![CDATA[x]]><?p q?><c/></a>""",
-        """<!DOCTYPE a [<!ENTITY e "ee"><!ENTITY f "&e;&e;<b/>"><!ELEMENT a (b|(c,d?))*><!ATTLIST b k CDATA "v">]><a>&f;&f;<b/></a>""",
-        """<?xml version="1.0" encoding="gb2312"?><!DOCTYPE a SYSTEM "a.dtd" [<!ENTITY % p "<!ENTITY x SYSTEM 'x'>">%p;]><a xml:space="preserve"> &x;</a>""",
+        """
+        <?xml version="1.0" encoding="utf-8"?>
+        <!-- c --><a k="v" xmlns:n="u"><n:b n:j='1'>t&amp;&#20013;</n:b><![CDATA[x]]><?p q?><c/></a>
+        """,
+        """
+        <!DOCTYPE a [<!ENTITY e "ee"><!ENTITY f "&e;&e;<b/>"><!ELEMENT a (b|(c,d?))*><!ATTLIST b k CDATA "v">]>
+        <a>&f;&f;<b/></a>
+        """,
+        """
+        <?xml version="1.0" encoding="gb2312"?><!DOCTYPE a SYSTEM "a.dtd" [<!ENTITY % p "<!ENTITY x SYSTEM 'x'>">%p;]>
+        <a xml:space="preserve"> &x;</a>
+        """,
     ];
 
     public static readonly string[] Csv =
@@ -50,7 +59,7 @@ internal static class Samples
 
     public static readonly byte[][] Fjsn =
     [
-        .. new object[] { Scalars(), Arrays(), new Hero { Next = new() }, new Dbase { ["Mood"] = "Friday", ["Days"] = new[] { "Monday" } } }
+        .. new object[] { Scalars(), Arrays(), new Hero { Next = new() }, new Dbase("Mood", "Friday", "Days", new[] { "Monday" }) }
             .Select(value => FastJson.BinarySerialize(value, false, 4096)!),
     ];
 

@@ -95,7 +95,8 @@ public sealed class SoakTests(ITestOutputHelper output) : RpcTestBase
         Assert.True(living.Remove(link), "A loss was reported twice.");
     }
 
-    private Link LinkOf(RpcConnection connection) => links.GetValue(connection, _ => throw new InvalidOperationException("A stranger."));
+    private Link LinkOf(RpcConnection connection) =>
+        links.TryGetValue(connection, out var link) ? link : throw new InvalidOperationException("The connection is unknown.");
 
     /// <summary>A connection, and the plain socket that echoes it.</summary>
     private sealed class Link

@@ -14,6 +14,10 @@ public static class XmlReader
     private const long ExpansionPerByte = 10;
     private const long FreeExpansion = 10_000;
 
+    // Every element's value repeats the text of all that it holds, so text counts once for each level above it.
+    private const long RepeatedTextPerByte = 64;
+    private const long FreeRepeatedText = 8 << 20;
+
     static XmlReader() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
 
     /// <summary>The document's record; null for null, and for malformed bytes, which are logged under the name.</summary>
@@ -81,8 +85,12 @@ public static class XmlReader
     {
         using XmlParser parser = Open(bs);
         long attributeText = 0;
+        long repeatedText = 0;
         while (parser.Read())
         {
+            repeatedText += (long)parser.Depth * parser.Value.Length;
+            if (repeatedText > FreeRepeatedText + RepeatedTextPerByte * bs.Length)
+                throw new XmlException("The document holds too much text for its depth.");
             if (parser.NodeType != XmlNodeType.Element)
                 continue;
 
