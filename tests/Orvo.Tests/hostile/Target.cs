@@ -4,8 +4,8 @@ namespace Orvo.Tests;
 /// <param name="Errors">The exact types of the errors by which it may refuse an input, whether it throws or logs them.</param>
 internal sealed record Target(string Name, Func<Mutator, byte[]> Make, Action<byte[]> Read, params Type[] Errors)
 {
-    /// <summary>Deflate expands about a thousandfold at most, and a growing buffer is allocated a few times over.</summary>
-    public const int Inflating = 5000;
+    /// <summary>Deflate expands 1,032-fold at most, and a doubling buffer with its final copy costs up to five times that.</summary>
+    public const int Inflating = 1032 * 5;
 
     /// <summary>The bytes that it may allocate for any input.</summary>
     public long Allowance { get; init; } = 256 << 10;
