@@ -16,6 +16,7 @@ public sealed partial class Movrel
             StopByName(target, name);
     }
 
+    /// <summary>Stops the object's tweens of that "name".</summary>
     public static void StopByName(SceneObject? target, string name) => StopWhere(target, tween => tween._name == name);
 
     /// <summary>Holds every tween of the object where it is, within a cycle or within a delay.</summary>
@@ -25,6 +26,7 @@ public sealed partial class Movrel
             tween.Hold();
     }
 
+    /// <summary>Lets every paused tween of the object go on from where it was.</summary>
     public static void Resume(SceneObject? target)
     {
         foreach (var tween in MovrelRoot.MovrelsOf(target))

@@ -79,6 +79,7 @@ public sealed partial class Movrel
     /// <summary>Advances by the frame's scaled time, or by real time if the tween ignores the time scale.</summary>
     public void UpdatePercentage() => UpdatePercentage(useRealTime ? TakeRealTime() : GameClock.FrameTime);
 
+    /// <summary>Advances by <paramref name="dt"/> seconds.</summary>
     public void UpdatePercentage(float dt)
     {
         runningTime += dt;

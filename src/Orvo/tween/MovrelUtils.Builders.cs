@@ -17,9 +17,11 @@ public static partial class MovrelUtils
     public static MovrelMoveTo MoveToPath(SceneObject? go, Vector3[] path, Movrel.EaseType easeType, float time) =>
         Move(go, "path", path, easeType, "time", time);
 
+    /// <inheritdoc cref="MoveToPath(SceneObject, Vector3[], Movrel.EaseType, float)"/>
     public static MovrelMoveTo MoveToPath(SceneObject? go, MovrelPath path, Movrel.EaseType easeType, float time) =>
         Move(go, "path", path, easeType, "time", time);
 
+    /// <summary>Moves along a spline at <paramref name="speed"/> units a second, on average.</summary>
     public static MovrelMoveTo MoveToPathSpeed(SceneObject? go, Vector3[] path, Movrel.EaseType easeType, float speed) =>
         Move(go, "path", path, easeType, "speed", speed);
 
@@ -45,6 +47,7 @@ public static partial class MovrelUtils
     public static MovrelRotate RotateTo(SceneObject? go, Vector3 rotation, float time) =>
         Rotate(isBy: false, go, "rotation", rotation, time);
 
+    /// <summary>Runs through a list of Euler angles in degrees, beginning at the first.</summary>
     public static MovrelRotate RotateToPath(SceneObject? go, Vector3[] path, float time) =>
         Rotate(isBy: false, go, "path", path, time);
 
@@ -81,6 +84,7 @@ public static partial class MovrelUtils
         new MovrelValueTo(go) { dict = new() { ["from"] = oldValue, ["to"] = newValue, ["time"] = time, ["onupdate"] = callback } }
             .EaseType(Linear);
 
+    /// <summary>As <see cref="ValueTo"/>, changing by <paramref name="speed"/> each second.</summary>
     public static MovrelValueTo ValueToSpeed(
         SceneObject? go, float oldValue, float newValue, float speed, Action<float>? callback) =>
         ValueTo(go, oldValue, newValue, Math.Abs(newValue - oldValue) / speed, callback);
@@ -93,6 +97,7 @@ public static partial class MovrelUtils
     public static MovrelShake ShakePosition(SceneObject? go, float x, float y, float z, float time) =>
         ShakeInParent(go, new() { ["x"] = x, ["y"] = y, ["z"] = z }, time);
 
+    /// <inheritdoc cref="ShakePosition(SceneObject, float, float, float, float)"/>
     public static MovrelShake ShakePosition(SceneObject? go, Vector3 amount, float time) =>
         ShakeInParent(go, new() { ["amount"] = amount }, time);
 

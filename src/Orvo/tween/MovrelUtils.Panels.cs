@@ -27,6 +27,7 @@ public static partial class MovrelUtils
     public static void PopupLittleFrame(SceneObject frame, float delay, Action<float>? alphaCallBack, Action? endCallBack) =>
         SpringOpen(frame, 0.6f, delay + OpeningDelay, fadeTime: 0.1f, alphaCallBack, endCallBack);
 
+    /// <summary>Shrinks to 0.6 of its size as it fades.</summary>
     public static void PopupLittleFrameEnd(SceneObject frame, Action<float>? alphaCallBack, Action? endCallBack) =>
         SpringShut(frame, 0.6f, fadeTime: 0.15f, alphaCallBack, endCallBack);
 
@@ -34,6 +35,7 @@ public static partial class MovrelUtils
     public static void PopupFrame(SceneObject frame, Action<float>? alphaCallBack, Action? endCallBack) =>
         SpringOpen(frame, 0.4f, OpeningDelay, fadeTime: 0.15f, alphaCallBack, endCallBack);
 
+    /// <summary>Shrinks to 0.4 of its size as it fades.</summary>
     public static void PopupFrameEnd(SceneObject frame, Action<float>? alphaCallBack, Action? endCallBack) =>
         SpringShut(frame, 0.4f, fadeTime: 0.25f, alphaCallBack, endCallBack);
 
@@ -45,6 +47,7 @@ public static partial class MovrelUtils
         alphaCallBack?.Invoke(1);
     }
 
+    /// <summary>Swells slightly and sinks to 0.96 of its size, for the end callback to hide it.</summary>
     public static void PopupBigFrameEnd(SceneObject frame, Action? endCallBack)
     {
         StopTween(frame);
@@ -73,6 +76,7 @@ public static partial class MovrelUtils
         FadeIn(frame, 0.15f, OpeningDelay, alphaCallBack);
     }
 
+    /// <summary>Rises by half a screen as it fades.</summary>
     public static void PullDownFadeFrameEnd(SceneObject frame, Action<float>? alphaCallBack, Action? endCallBack)
     {
         SlideOut(frame, HalfScreenUp, easeInSine, 0.3f, endCallBack);

@@ -15,6 +15,7 @@ public static partial class MovrelUtils
     /// <inheritdoc cref="Movrel.Pause"/>
     public static void PauseTween(SceneObject? go) => Movrel.Pause(go);
 
+    /// <inheritdoc cref="Movrel.Resume"/>
     public static void ResumeTween(SceneObject? go) => Movrel.Resume(go);
 
     /// <inheritdoc cref="MovrelRoot.HasMovrels"/>

@@ -32,6 +32,7 @@ public static partial class MovrelUtils
                 yield return 0;
         }
 
+        /// <summary>Called as each cycle begins, after its delay.</summary>
         public MovrelAct OnStart(Action? callback) => WithCallback("OnStart", callback);
 
         /// <summary>Called at each step. On a value action it takes the place of the builder's callback.</summary>
@@ -41,8 +42,10 @@ public static partial class MovrelUtils
         public MovrelAct OnUpdate(Action<object?>? callback, object? param) =>
             WithCallback("OnUpdate", callback, "onupdateparams", param);
 
+        /// <summary>Called at the end of each cycle, but not when the tween is stopped.</summary>
         public MovrelAct OnComplete(Action? callback) => WithCallback("onComplete", callback);
 
+        /// <inheritdoc cref="OnComplete(Action)"/>
         public MovrelAct OnComplete(Action<object?>? callback, object? param) =>
             WithCallback("onComplete", callback, "onCompleteParams", param);
 

@@ -67,10 +67,13 @@ public sealed partial class Movrel
 
         public void SetCb(string key, Action<object?>? callback) => this[key] = callback;
 
+        /// <summary>Stores it under "loopType".</summary>
         public void SetLoopType(LoopType value) => this["loopType"] = value;
 
+        /// <summary>Stores it under "easeType".</summary>
         public void SetEaseType(EaseType value) => this["easeType"] = value;
 
+        /// <summary>Stores it under "namedcolorvalue".</summary>
         public void SetNamedValueColor(NamedValueColor value) => this["namedcolorvalue"] = value;
 
         /// <summary>The entries, in the order in which their keys were added.</summary>

@@ -21,7 +21,7 @@ public sealed partial class Movrel
     /// <summary>One damped step towards facing a "looktarget", to call each frame. Keys must be lower case already.</summary>
     public static void LookUpdate(SceneObject? target, MovrelDictionary args)
     {
-        // Called for what it does to the numbers in the original.
+        // The cleaned copy is not used: cleaning also makes floats of the caller's own numbers.
         CleanArgs(args);
         if (!args.Contains("looktarget"))
             EngineConsole.Error("Movrel Error: LookUpdate needs a 'looktarget' property!");

@@ -70,11 +70,4 @@ public sealed partial class Movrel
             Unsafe.Unbox<Vector3>(box) = isLocal ? ahead + transform.Position - transform.LocalPosition : ahead;
         };
     }
-
-    private ApplyTween? Refuse(string reason)
-    {
-        EngineConsole.Error(reason);
-        Dispose();
-        return null;
-    }
 }

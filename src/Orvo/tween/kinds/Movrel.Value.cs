@@ -61,6 +61,7 @@ public sealed partial class Movrel
         _ => null,
     };
 
+    /// <summary>Every kind of value is eased as up to four numbers, the lanes of one vector.</summary>
     private ApplyTween Value<T>(Func<T, Vector4> toLanes, Func<Vector4, T> fromLanes) where T : struct
     {
         var from = toLanes(tweenArguments.Read<T>("from"));
