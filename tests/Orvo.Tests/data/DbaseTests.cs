@@ -83,10 +83,11 @@ public class DbaseTests
     [InlineData("name=hello", "Could not find token at index 0")]
     [InlineData("a==1", "Could not find token at index 0")]
     [InlineData(@"\u00g1=1", @"Malformed \uxxxx encoding.")]
-    [InlineData("a=\\u00\n41", @"Malformed \uxxxx encoding.")]
-    [InlineData("a\\", "A property ends in a lone backslash.")]
+    [InlineData("\\u0\0\0\0=1", @"Malformed \uxxxx encoding.")]
+    [InlineData("a=\\u00\n41", "The line ends inside an escape.")]
+    [InlineData("a\\", "The line ends inside an escape.")]
     public void Refuses_malformed_properties(string text, string message) =>
-        Assert.Equal(message, Assert.Throws<FormatException>(() => Dbase.RestoreProperties(text)).Message);
+        Assert.Equal(message, MessageOf(() => Dbase.RestoreProperties(text)));
 
     [Fact]
     public void Reads_query_parameters_whose_values_are_objects()

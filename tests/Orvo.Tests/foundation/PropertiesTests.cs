@@ -24,7 +24,7 @@ public class PropertiesTests
     }
 
     [Theory]
-    [InlineData(@"k=\u00G1", typeof(Exception))]
+    [InlineData(@"k=\u00G1", typeof(FormatException))]
     [InlineData(@"k=\u00", typeof(IndexOutOfRangeException))]
     [InlineData(@"k\", typeof(IndexOutOfRangeException))]
     public void A_broken_escape_stops_the_load_and_keeps_earlier_lines(string line, Type error)

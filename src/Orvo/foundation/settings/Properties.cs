@@ -6,8 +6,6 @@ namespace Orvo.Core;
 /// <summary>A store of text settings whose keys ignore case. Any thread may use it.</summary>
 public partial class Properties
 {
-    private readonly Dictionary<string, string?> Props = new(StringComparer.OrdinalIgnoreCase);
-
     public Properties()
     {
     }
@@ -17,6 +15,9 @@ public partial class Properties
 
     /// <summary>A store for the whole process, empty at first.</summary>
     public static Properties Instance { get; } = new();
+
+    /// <summary>The settings themselves, and their lock: hold it to use them while other threads may.</summary>
+    public Dictionary<string, string?> Props { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Copies every setting of another store over this one's; null does nothing.</summary>
     public void LoadProperties(Properties? prop)
@@ -29,6 +30,23 @@ public partial class Properties
         lock (prop.Props)
             settings = [.. prop.Props];
         foreach (var (key, value) in settings)
+            SetProperty(key, value);
+    }
+
+    /// <summary>Loads properties text that is UTF-8 unless a byte-order mark says otherwise. The stream stays open.</summary>
+    public void LoadFromText(Stream inStream)
+    {
+        using var reader = new StreamReader(inStream, leaveOpen: true);
+        LoadFromText(reader);
+    }
+
+    /// <summary>
+    /// Loads one setting from each line: a key, then '=', ':' or blanks, then the value. Lines that begin with '#' are
+    /// skipped. A broken backslash escape throws, and the lines before it stay loaded.
+    /// </summary>
+    public void LoadFromText(TextReader sr)
+    {
+        foreach (var (key, value) in PropertyText.Read(sr))
             SetProperty(key, value);
     }
 
