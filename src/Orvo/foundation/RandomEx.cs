@@ -13,8 +13,10 @@ public partial class RandomEx
 
     private long seed;
 
+    /// <summary>Only the low 48 bits of the seed count.</summary>
     public RandomEx(long seed) => SetSeed(seed);
 
+    /// <summary>Gives the same sequence as the long of the same value.</summary>
     [Bound]
     public RandomEx(int seed) => SetSeed(seed);
 

@@ -5,6 +5,8 @@ public partial struct Float
     public static Float zero = New(0);
     public static Float unit = New(1);
     public static Float maximum = New(long.MaxValue);
+
+    /// <summary>The negated maximum, which is one raw unit above the lowest raw value.</summary>
     public static Float minimum = -maximum;
 
     public static Float inverse_1_2 = New(0, 5);
@@ -28,6 +30,8 @@ public partial struct Float
     public static Float __Half_PI = New(1, 5707963);
     public static Float __Two_PI = New(6, 2831853);
     public static Float __Inv_Two_Pi = New(0, 1591550);
+
+    /// <summary>π squared.</summary>
     public static Float __SQUARD_PI = New(9, 8696044);
     public static Float __DEGS_PER_RAD = New(57, 2957796);
     public static Float __RADS_PER_DEG = New(0, 1745329, 8);

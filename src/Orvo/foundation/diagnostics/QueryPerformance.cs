@@ -24,5 +24,6 @@ public class QueryPerformance
         stopwatch.Start();
     }
 
+    /// <summary>Pauses the watch; the elapsed time is kept.</summary>
     public void Stop() => stopwatch.Stop();
 }

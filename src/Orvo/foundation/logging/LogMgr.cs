@@ -9,6 +9,7 @@ namespace Orvo.Core;
 [StackTraceHidden] // so that the trace of a marked message starts at the logger's caller
 public partial class LogMgr
 {
+    /// <summary>The logger that the whole framework writes to.</summary>
     [Bound]
     public static LogMgr Instance { get; set; } = new();
 

@@ -12,6 +12,7 @@ public class LogSetting
     [Bound]
     public LogLevel Level { get; set; } = LogLevel.INFO;
 
+    /// <summary>When false nothing is written, exceptions included.</summary>
     public bool IsEnabled { get; set; } = true;
 
     /// <summary>From this level on, messages logged without a type are coloured red and followed by a stack trace.</summary>

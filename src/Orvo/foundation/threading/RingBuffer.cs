@@ -8,6 +8,7 @@ public class RingBuffer
     private int rindex;
     private int available;
 
+    /// <summary>The first capacity, in bytes, must be positive.</summary>
     public RingBuffer(int capacity)
     {
         AssertX.CheckCondition(capacity > 0);

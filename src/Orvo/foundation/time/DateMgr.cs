@@ -33,6 +33,7 @@ public partial class DateMgr
         getMicroSecondCallback = microSecondCallback;
     }
 
+    /// <summary>Receives the old and the new shift, in seconds.</summary>
     public delegate void ShiftTimeChangedCallback(int previous, int current);
 
     /// <summary>Raised by every <see cref="SetShiftTimeValue"/>, even one that changes nothing.</summary>
