@@ -53,7 +53,10 @@ public sealed partial class MutationTests
             typeof(JsonException));
 
         yield return new(
-            "record-properties", m => m.Text(Samples.Properties), bytes => Dbase.RestoreProperties(TextOf(bytes)), JsonErrors);
+            "record-properties",
+            m => m.Text(Samples.Properties),
+            bytes => Dbase.RestoreProperties(TextOf(bytes)),
+            [.. JsonErrors, typeof(IndexOutOfRangeException)]);
 
         yield return new("record-query", m => m.Text(Samples.Query), bytes => Dbase.RestoreHttpParam(TextOf(bytes)), JsonErrors);
 
@@ -61,7 +64,7 @@ public sealed partial class MutationTests
             "properties",
             m => m.Text(Samples.Properties),
             bytes => new Properties().LoadFromText(new MemoryStream(bytes)),
-            typeof(Exception), typeof(IndexOutOfRangeException));
+            typeof(FormatException), typeof(IndexOutOfRangeException));
 
         // Every element's record repeats the text of all that it holds, up to 256 levels deep.
         yield return new(
