@@ -3,13 +3,17 @@ using System.Net;
 namespace Orvo.Core;
 
 /// <summary>A small HTTP server for every host name on a port. Without a callback it answers 404.</summary>
-/// <param name="processer">Runs on pool threads, several at once. The response is closed after it; if it throws, with 500.</param>
+/// <param name="processer">
+/// Runs on pool threads, several at once. The response is closed after it; if it throws, with 500. Once it has begun the
+/// body that is too late, and only a content length that it has set tells the client that the body was cut short.
+/// </param>
 public class HttpServer(string name, int port, HttpServer.ProcessRequest? processer)
 {
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
 
     private HttpListener? listener;
     private Thread? listenThread;
+    private CancellationTokenSource? stopping;
 
     /// <summary>Fills in the response to one request.</summary>
     public delegate void ProcessRequest(HttpListenerRequest request, HttpListenerResponse response);
@@ -25,7 +29,9 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
         var started = new HttpListener { Prefixes = { $"http://+:{port}/" } };
         started.Start();
         listener = started;
-        listenThread = ThreadUtil.NewBg("httpserver", () => Listen(started), ThreadPriority.Normal);
+        stopping = new CancellationTokenSource();
+        var stopped = stopping.Token;
+        listenThread = ThreadUtil.NewBg("httpserver", () => Listen(started, stopped), ThreadPriority.Normal);
         listenThread.Start();
     }
 
@@ -34,19 +40,23 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
     {
         listener?.Close();
         listener = null;
+        stopping?.Cancel();
         listenThread?.Join(StopPatience);
     }
 
     /// <summary>The name that the server was given.</summary>
     public override string ToString() => name;
 
-    private void Listen(HttpListener source)
+    private void Listen(HttpListener source, CancellationToken stopped)
     {
         while (source.IsListening)
         {
             try
             {
-                ThreadPool.QueueUserWorkItem(Handle, source.GetContext(), preferLocal: false);
+                // The listener never ends a wait that began just as it was being closed, so Stop ends the wait itself.
+                var request = source.GetContextAsync();
+                Task.WaitAny([request], stopped);
+                ThreadPool.QueueUserWorkItem(Handle, request.GetAwaiter().GetResult(), preferLocal: false);
             }
             catch (Exception exception)
             {
