@@ -11,8 +11,8 @@ public sealed class CombatMagic : Component
 
     private Animator? animator;
 
-    /// <summary>Whether the object is destroyed when the effect has ended.</summary>
-    public bool Once { get; [Bound] set; } = true;
+    /// <summary>Whether the object is destroyed when the effect has ended. The start switches it on: clear it after that.</summary>
+    public bool Once { get; [Bound] set; }
 
     private bool HasEnded =>
         BoneMagic is { IsAlive: true } ? !BoneMagic.IsPlaying
@@ -32,6 +32,7 @@ public sealed class CombatMagic : Component
         animator = Owner.Get<Animator>();
         allPart = [.. Owner.AllBelow<ParticleEmitter>()];
         BoneMagic ??= Owner.Get<Armature>();
+        Once = true;
         animator?.Enabled = true;
     }
 

@@ -94,12 +94,17 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
-    public void A_combat_effect_can_be_kept_from_the_moment_it_is_made()
+    public void A_combat_effect_can_be_kept_and_played_again_once_it_has_started()
     {
-        var emitter = host.Add(new ParticleEmitter { PlaysOnCreation = false });
+        var emitter = host.Add(new ParticleEmitter { PlaysOnCreation = false, Lifetime = 0.5f });
         var effect = host.Add<CombatMagic>();
-        effect.Once = false;
+        effect.Play();
         Step();
+        Assert.True(effect.Once);
+
+        effect.Once = false;
+        Step(0.25, frames: 8);
+        Assert.False(emitter.IsPlaying);
         effect.Play();
 
         Assert.True(host.IsAlive && emitter.IsPlaying);
