@@ -12,20 +12,28 @@ public sealed partial class ListViewEx
     /// <inheritdoc cref="AdjustVerticalNormalizedPosition"/>
     public void AdjustHorizontalNormalizedPosition(float rawValue) => GoTo(horizontalStops, horizontalStops.Nearest(rawValue));
 
+    /// <summary>Whether the current stop is the first; scrolling by hand does not count.</summary>
     public bool IsReachTopBound() => verticalStops.IsAtFirst;
 
+    /// <summary>Whether the current stop is the last; scrolling by hand does not count.</summary>
     public bool IsReachBottomBound() => verticalStops.IsAtLast;
 
+    /// <inheritdoc cref="IsReachTopBound"/>
     public bool IsReachLeftBound() => horizontalStops.IsAtFirst;
 
+    /// <inheritdoc cref="IsReachBottomBound"/>
     public bool IsReachRightBound() => horizontalStops.IsAtLast;
 
+    /// <summary>Scrolls to the stop before the current one.</summary>
     public void GotoTopByStep() => GoTo(verticalStops, verticalStops.Previous);
 
+    /// <summary>Scrolls to the stop after the current one.</summary>
     public void GotoBottomByStep() => GoTo(verticalStops, verticalStops.Next);
 
+    /// <inheritdoc cref="GotoTopByStep"/>
     public void GotoLeftByStep() => GoTo(horizontalStops, horizontalStops.Previous);
 
+    /// <inheritdoc cref="GotoBottomByStep"/>
     public void GotoRightByStep() => GoTo(horizontalStops, horizontalStops.Next);
 
     /// <summary>Scrolls an element's row to the middle of the view; one in the first half of a view changes nothing.</summary>

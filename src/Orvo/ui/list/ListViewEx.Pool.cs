@@ -10,9 +10,6 @@ public sealed partial class ListViewEx
 
     private void CreateItems()
     {
-        if (isCreateCache || !CanScroll)
-            return;
-
         isCreateCache = true;
         for (var i = 0; i < ItemsPerLine * (ShownLines + 2 * ReservedLines); i++)
         {

@@ -16,9 +16,9 @@ public sealed partial class ListViewEx
             return;
 
         // A vertical position falls towards the end of the list, and a horizontal one rises.
-        var direction = position < seenPosition == IsVertical ? Onward : Backward;
+        var isOnward = IsVertical ? position < seenPosition : position > seenPosition;
         seenPosition = position;
-        ScrollMove(direction);
+        ScrollMove(isOnward ? Onward : Backward);
     }
 
     private void ResetScrollInfo()
@@ -33,6 +33,7 @@ public sealed partial class ListViewEx
         OnScrollValueChange(default);
     }
 
+    /// <summary>Carries the lines that lie beyond the reserve at one end over to the other, as far as the data goes.</summary>
     private void ScrollMove(Direction direction)
     {
         if (!CanScroll || itemList is not { First.Value: var front, Last.Value: var back })

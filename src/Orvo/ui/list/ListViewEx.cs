@@ -57,10 +57,11 @@ public sealed partial class ListViewEx : Component
         [Bound]
         set
         {
-            if (value is not null)
+            var needsPool = value is not null && !isCreateCache && CanScroll;
+            if (needsPool)
                 CreateItems();
 
-            if (value != datas || dataAmount != DataCount)
+            if (needsPool || value != datas || dataAmount != DataCount)
             {
                 datas = value;
                 dataAmount = DataCount;
@@ -134,6 +135,9 @@ public sealed partial class ListViewEx : Component
     {
         scroll = Owner.Get<ScrollView>();
         scroll?.Scrolled.AddListener(OnScrollValueChange);
+
+        // A list that came with the editor fields had no scroll view to be shown in until now.
+        RefreshData();
     }
 
     protected override void OnDestroyed() => scroll?.Scrolled.RemoveListener(OnScrollValueChange);

@@ -100,6 +100,23 @@ public class ListViewExTests : EngineTest
     }
 
     [Fact]
+    public void Shows_a_list_that_it_was_given_before_it_was_added()
+    {
+        var view = Box();
+        view.Add(new ScrollView { Content = (RectangleTransform)Box(parent: view).Transform });
+        list = view.Add(new ListViewEx
+        {
+            ItemHeight = 40,
+            onCreateItem = () => Box(),
+            onGetItemName = data => $"{data}",
+            Data = [0, 1],
+        });
+
+        Assert.Equal([0, 1], ShownElements);
+        Assert.Equal(-40, ItemOf(1).AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void Adding_and_removing_keep_the_view_where_it_is()
     {
         Make(vertical: true, perLine: 1, count: null);
