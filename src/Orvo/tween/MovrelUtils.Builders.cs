@@ -89,9 +89,11 @@ public static partial class MovrelUtils
         SceneObject? go, float oldValue, float newValue, float speed, Action<float>? callback) =>
         ValueTo(go, oldValue, newValue, Math.Abs(newValue - oldValue) / speed, callback);
 
-    public static MovrelValueTo Value0To1(SceneObject? go, float time, Action<float>? callback) => ValueTo(go, 0, 1, time, callback);
+    public static MovrelValueTo Value0To1(SceneObject? go, float time, Action<float>? callback) =>
+        ValueTo(go, 0, 1, time, callback);
 
-    public static MovrelValueTo Value1To0(SceneObject? go, float time, Action<float>? callback) => ValueTo(go, 1, 0, time, callback);
+    public static MovrelValueTo Value1To0(SceneObject? go, float time, Action<float>? callback) =>
+        ValueTo(go, 1, 0, time, callback);
 
     /// <summary>Jitters by up to that far on each axis, dying down to where it began.</summary>
     public static MovrelShake ShakePosition(SceneObject? go, float x, float y, float z, float time) =>

@@ -41,7 +41,8 @@ public sealed partial class EnhanceScrollView
     {
         mCurrentDuration = Math.Min(mCurrentDuration + GameClock.FrameTime, lerpDuration);
         var isOver = mCurrentDuration >= lerpDuration;
-        UpdateEnhanceScrollView(float.Lerp(originHorizontalValue, curHorizontalValue, isOver ? 1 : mCurrentDuration / lerpDuration));
+        var progress = isOver ? 1 : mCurrentDuration / lerpDuration;
+        UpdateEnhanceScrollView(float.Lerp(originHorizontalValue, curHorizontalValue, progress));
         if (!isOver)
             return;
 

@@ -24,6 +24,7 @@ public sealed partial class EnhanceScrollView : Component
 
     public int startCenterIndex;
 
+    /// <summary>The width of one item's share of the carousel; <see cref="Init()"/> reads it.</summary>
     public float cellWidth = 20;
 
     /// <summary>The y of every item.</summary>
@@ -103,8 +104,10 @@ public sealed partial class EnhanceScrollView : Component
         Init();
     }
 
+    /// <summary>The scale at a scroll value, for an item with that offset.</summary>
     public float GetScaleValue(float sliderValue, float added) => scaleCurve.ValueAt(sliderValue + added);
 
+    /// <summary>The local x at a scroll value, for an item with that offset.</summary>
     public float GetXPosValue(float sliderValue, float added) => positionCurve.ValueAt(sliderValue + added) * totalHorizontalWidth;
 
     /// <summary>Shows the items as they stand at a scroll value.</summary>

@@ -33,6 +33,7 @@ public class EnhanceScrollViewItem : Component
     /// <summary>Asks the carousel to centre this item; wire a button to it.</summary>
     public void OnClickEnhanceItem() => ScrollView?.SetHorizontalTargetItemIndex(this);
 
+    /// <summary>Tints the image and tells the listener. It does not move the carousel.</summary>
     public void SetSelectState(bool isCenter)
     {
         IsCenter = isCenter;

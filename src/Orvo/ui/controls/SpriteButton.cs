@@ -18,6 +18,7 @@ public sealed partial class SpriteButton : Component
     /// <summary>Shows a press, with <see cref="DownEffect.Animator"/>.</summary>
     public Animator? animator;
 
+    /// <summary>Off, the button shows no press and raises no click.</summary>
     public bool interactable = true;
 
     private SpriteRenderer? spr;
@@ -33,6 +34,7 @@ public sealed partial class SpriteButton : Component
     [Bound]
     public void OnPointerUp(PointerData data) => ActiveEffect(false);
 
+    /// <summary>Calls <see cref="UIButton.OnButtonPointerClick"/> and then raises <see cref="onClick"/>.</summary>
     [Bound]
     public void OnPointerClick(PointerData data)
     {

@@ -1,6 +1,6 @@
 using Orvo.Engine;
 
-/// <summary>The looks of one tab of a <see cref="UITabBehavious"/>. Each part is on a child, which is switched on and off.</summary>
+/// <summary>The looks of one tab of a <see cref="UITabBehavious"/>. Each part is a child that is switched on and off.</summary>
 public sealed class UITabButton : Component
 {
     public Image? selected_image;
@@ -22,6 +22,7 @@ public sealed class UITabButton : Component
         return button;
     }
 
+    /// <summary>Shows or hides this tab's selected image, and leaves the other tabs alone.</summary>
     [Bound]
     public void SetSelected(bool isSelected) => selected_image?.Owner.Active = isSelected;
 

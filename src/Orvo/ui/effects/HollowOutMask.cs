@@ -21,7 +21,9 @@ public class HollowOutMask : Graphic, IPointerFilter
 
     /// <summary>Whether a screen point lies outside the target.</summary>
     public bool Accepts(Vector2 screenPoint, Camera? camera) =>
-        _target is not { IsAlive: true } || _target.PointUnder(screenPoint, camera) is not { } point || !_target.Rect.Contains(point);
+        _target is not { IsAlive: true }
+        || _target.PointUnder(screenPoint, camera) is not { } point
+        || !_target.Rect.Contains(point);
 
     protected override void OnCreated() => _RefreshView();
 

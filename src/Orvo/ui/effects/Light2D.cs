@@ -17,6 +17,8 @@ public sealed class Light2D : Component
     public float angle = 360;
     public float maxDistance = 7;
     public float distance;
+    public Texture? material;
+    public MeshView? meshRenderer;
     public Sprite? sprite;
     public float width;
     public float height;

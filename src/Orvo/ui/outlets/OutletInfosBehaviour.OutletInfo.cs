@@ -3,7 +3,8 @@ public sealed partial class OutletInfosBehaviour
     /// <summary>One named part of a screen.</summary>
     public sealed class OutletInfo
     {
-        public string Name = "";
+        /// <summary>The key of the outlet; without one, <see cref="Bind"/> throws.</summary>
+        public string Name = null!;
 
         /// <summary>The short or full type name of the component wanted, when <see cref="Object"/> is a scene object.</summary>
         public string? ComponentType;

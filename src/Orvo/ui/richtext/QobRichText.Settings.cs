@@ -74,8 +74,10 @@ public partial class QobRichText
         set => Relayout(ref m_IsAutoAdaptiveWidthHeight, value);
     }
 
+    /// <summary>Whether long lines wrap or run on.</summary>
     public HorizontalOverflow horizontalOverflow { get => m_HorizontalOverflow; set => Relayout(ref m_HorizontalOverflow, value); }
 
+    /// <summary>Truncating drops the first line that does not fit whole, and all after it.</summary>
     public VerticalOverflow verticalOverflow { get => m_VerticalOverflow; set => Relayout(ref m_VerticalOverflow, value); }
 
     public Alignment alignment { get => m_Alignment; set => Relayout(ref m_Alignment, value); }

@@ -31,7 +31,8 @@ public partial class QobRichTextParser
     /// <param name="param">By that index, the tag's parameter, or the whole tag if it has none.</param>
     /// <param name="preLoadAsset">The kind of each picture, by its path.</param>
     public static string Parse(
-        string? str, ref int[] mask, ref Dictionary<int, string> param, ref Dictionary<string, int> preLoadAsset, bool enableRichText)
+        string? str, ref int[] mask, ref Dictionary<int, string> param, ref Dictionary<string, int> preLoadAsset,
+        bool enableRichText)
     {
         var text = enableRichText ? (str + "\n").Replace("<r>", "\n") : str + "\n";
         (mask, param, preLoadAsset) = (new int[text.Length], [], []);

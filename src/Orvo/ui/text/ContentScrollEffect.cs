@@ -1,7 +1,7 @@
 using Orvo.Engine;
 
 /// <summary>A marquee: keeps the scroll view on its object moving while the content is too wide for it.</summary>
-public class ContentScrollEffect : Widget
+public partial class ContentScrollEffect : Widget
 {
     private const string Padding = "   ";
 
@@ -15,21 +15,6 @@ public class ContentScrollEffect : Widget
 
     private ScrollView? rect;
     private Direction direction;
-
-    /// <summary>What happens at the end: jump back to the start, or turn around.</summary>
-    public enum ScrollType
-    {
-        None,
-        Restart,
-        Yoyo,
-    }
-
-    /// <summary>The way in which the content moves.</summary>
-    public enum Direction
-    {
-        Left,
-        Right,
-    }
 
     private float Step => scrollSpeed * GameClock.FrameTime;
 

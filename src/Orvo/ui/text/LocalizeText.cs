@@ -31,6 +31,7 @@ public class LocalizeText : Component
         SyncLocalText();
     }
 
+    /// <summary>Gives the text the size that is set for the current language, if one is.</summary>
     public void SyncFontSize()
     {
         var size = Localize.Language is "cn" or "tw" ? cnFontSize : enFontSize;
@@ -38,6 +39,7 @@ public class LocalizeText : Component
             text?.FontSize = size;
     }
 
+    /// <summary>Gives the text the current language's wording of the key, if there is a key.</summary>
     public void SyncLocalText()
     {
         if (!string.IsNullOrEmpty(localText))

@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvo.Engine;
 
 /// <summary>Sizes its parent, a panel, around the text on its own object whenever that text changes.</summary>
-public class MultiText : Widget
+public partial class MultiText : Widget
 {
     public AutoDirection direction = AutoDirection.Vertical;
 
@@ -32,15 +32,6 @@ public class MultiText : Widget
     private SizeFitter? sizeFitter;
     private string? preText;
     private bool refreshed;
-
-    /// <summary>The axes along which the panel follows the text.</summary>
-    public enum AutoDirection
-    {
-        None,
-        Horizontal,
-        Vertical,
-        Both,
-    }
 
     /// <summary>Finds the text, the fitter and the panel, and takes the panel's size for the minimums that are 0.</summary>
     public void Init()

@@ -48,8 +48,9 @@ public partial class QobRichText
             // The middle of a block glyph is solid ink in the font's own texture, so lines and text share one mesh.
             var rect = new Rect(wireData.beginX, 0, wireData.endX - wireData.beginX, qobRichText.GlyphOf('_').Bounds.Height);
             var block = qobRichText.GlyphOf('▇').Uv;
+            var uv = new Rect(block.Min + block.Size / 4, block.Size / 2);
             var type = wireData.wireType == WireType.UnderWire ? CharType.UnderWire : CharType.DeleteWire;
-            charDatas.Add(CharData.Of(type, rect, new(block.Min + block.Size / 4, block.Size / 2), wireData.uColor, wireData.uColor));
+            charDatas.Add(CharData.Of(type, rect, uv, wireData.uColor, wireData.uColor));
             return true;
         }
 

@@ -1,0 +1,9 @@
+public partial class ContentScrollEffect
+{
+    /// <summary>The way in which the content moves.</summary>
+    public enum Direction
+    {
+        Left,
+        Right,
+    }
+}
