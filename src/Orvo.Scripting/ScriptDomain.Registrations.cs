@@ -8,7 +8,7 @@ public sealed partial class ScriptDomain
     private readonly List<string> table = [];
     private volatile bool registrationsClosed;
 
-    /// <summary>The shapes, convertors, binders, adaptor and bindings in the order added, each as a line like "shape (Int32)".</summary>
+    /// <summary>Every registration but the redirections, in the order made, each as a line like "shape (Int32)".</summary>
     public IReadOnlyList<string> RegistrationTable => table;
 
     private Registrations Open => registrationsClosed

@@ -12,7 +12,7 @@ public static partial class UUtils
     public static int[] AllDirectionEx { get; } = [GDir.LEFT, GDir.RIGHT, GDir.UP, GDir.DOWN];
 
     /// <summary>The <see cref="GDir"/> code of the step's signs, however long it is; no step at all gives LEFT.</summary>
-    public static int GetDirection(MPos curPos, MPos nextPos) => (nextPos.x.CompareTo(curPos.x), nextPos.y.CompareTo(curPos.y)) switch
+    public static int GetDirection(MPos curPos, MPos nextPos) => SignsOfStep(curPos, nextPos) switch
     {
         (0, > 0) => GDir.UP,
         (0, < 0) => GDir.DOWN,
@@ -57,4 +57,6 @@ public static partial class UUtils
         GDir.RIGHTDOWN => GDir.LEFTUP,
         _ => GDir.DOWN,
     };
+
+    private static (int X, int Y) SignsOfStep(MPos from, MPos to) => (to.x.CompareTo(from.x), to.y.CompareTo(from.y));
 }
