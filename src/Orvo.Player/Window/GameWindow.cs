@@ -97,7 +97,9 @@ public sealed class GameWindow : IDisposable
             size *= fit * UsableShare;
 
         var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(room - size, Vector2.Zero) / 2;
-        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+
+        // A side of no pixels is an error that the display ends the process for.
+        Raylib.SetWindowSize(Math.Max((int)size.X, 1), Math.Max((int)size.Y, 1));
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
