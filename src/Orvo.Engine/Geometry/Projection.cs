@@ -23,4 +23,17 @@ public static class Projection
         var point = new Vector2(Vector2.Cross(target, yAxis), Vector2.Cross(xAxis, target)) / area;
         return Vector4.Transform(point, toScreen).W > 0 ? point : null;
     }
+
+    /// <summary>The smallest upright rectangle that holds a local one once the matrix has moved it.</summary>
+    internal static Rect BoundsOf(Rect rect, in Matrix4x4 matrix)
+    {
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var fraction in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One])
+        {
+            var corner = ToScreen(new(rect.PointAt(fraction), 0), matrix);
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
+
+        return Rect.Between(min, max);
+    }
 }

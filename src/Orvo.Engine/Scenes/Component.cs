@@ -37,6 +37,9 @@ public abstract partial class Component
     /// <summary>True between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>: enabled, on an active object.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>False, and no error, for a component that has not been added yet.</summary>
+    internal bool IsOwnerActive => owner is { IsActiveInScene: true };
+
     /// <summary>False until <see cref="OnCreated"/>, so while editor fields are being set.</summary>
     protected bool IsCreated { get; private set; }
 
@@ -96,7 +99,7 @@ public abstract partial class Component
 
     private void RefuseLoneTransform()
     {
-        if (this is Transform)
+        if (this == Transform)
             throw new InvalidOperationException($"A transform lives as long as its object: destroy '{Owner.Name}' instead.");
     }
 }

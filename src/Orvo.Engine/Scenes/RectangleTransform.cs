@@ -43,13 +43,12 @@ public sealed class RectangleTransform : Transform
     /// <summary>The smallest upright rectangle, in the local space of <paramref name="space"/>, that holds this one.</summary>
     public Rect BoundsIn(Transform space)
     {
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[Rect.Min, new(Rect.Min.X, Rect.Max.Y), Rect.Max, new(Rect.Max.X, Rect.Min.Y)])
-        {
-            var point = space.ToLocal(ToWorld(new(corner, 0))).AsVector2();
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-        return Rect.Between(min, max);
+        // Up to the nearest common ancestor and no further: a dialog that zooms in from nothing has no size in the world.
+        var (common, toCommon) = ((Transform?)this, Matrix4x4.Identity);
+        for (; common is not null && !space.IsWithin(common); common = common.Parent)
+            toCommon *= common.LocalMatrix;
+
+        return Projection.BoundsOf(Rect, toCommon * FromAncestor(space, common));
     }
 
     internal override void FollowParent()
@@ -62,8 +61,7 @@ public sealed class RectangleTransform : Transform
         if (Rect == before)
             return;
 
-        for (var i = 0; i < Children.Count; i++)
-            Children[i].FollowParent();
+        RefreshChildren(static child => child.FollowParent());
 
         if (size == before.Size)
             return;
@@ -71,6 +69,10 @@ public sealed class RectangleTransform : Transform
         foreach (var component in Owner.Components)
             component.Raise(Moment.Resized);
     }
+
+    /// <summary>Takes points of an ancestor's space, or else of the world, into a transform's own.</summary>
+    private static Matrix4x4 FromAncestor(Transform? space, Transform? ancestor) =>
+        space == ancestor ? Matrix4x4.Identity : FromAncestor(space!.Parent, ancestor) * space.FromParentMatrix;
 
     private void Change(ref Vector2 setting, Vector2 value)
     {

@@ -33,8 +33,12 @@ public static partial class Scene
 
     private static void DestroyRoots(Func<SceneObject, bool> chosen)
     {
-        foreach (var root in Roots.Select(root => root.Owner).Where(chosen).ToList())
-            root.DestroyNow();
+        // Each is judged only in its turn, since destroying one may move another beneath a kept object.
+        foreach (var root in Roots.ToList())
+        {
+            if (root.Parent is null && chosen(root.Owner))
+                root.Owner.DestroyNow();
+        }
     }
 
     private static SceneObject? FindActive(IReadOnlyList<Transform> level, Func<SceneObject, bool> matches)

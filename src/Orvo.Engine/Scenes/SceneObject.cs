@@ -68,7 +68,12 @@ public sealed partial class SceneObject
             component.End();
 
         foreach (var child in Transform.Children.ToList())
-            child.Owner.DestroyNow();
+        {
+            // A moment may have moved it to safety, such as back into a pool.
+            if (child.Parent == Transform)
+                child.Owner.DestroyNow();
+        }
+
 
         Transform.Leave();
         Transform.End();
@@ -88,8 +93,7 @@ public sealed partial class SceneObject
         foreach (var component in components)
             component.RefreshRunning();
 
-        for (var i = 0; i < Transform.Children.Count; i++)
-            Transform.Children[i].Owner.RefreshActive();
+        Transform.RefreshChildren(static child => child.Owner.RefreshActive());
     }
 
     internal void ThrowIfDestroyed()

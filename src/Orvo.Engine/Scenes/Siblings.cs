@@ -10,6 +10,9 @@ internal sealed class Siblings : IReadOnlyList<Transform>
 
     public int Count => slots.Count - gaps;
 
+    /// <summary>Rises whenever a transform leaves or changes its place.</summary>
+    public int Version { get; private set; }
+
     public Transform this[int index]
     {
         get
@@ -38,6 +41,7 @@ internal sealed class Siblings : IReadOnlyList<Transform>
     {
         slots[transform.Slot] = null;
         gaps++;
+        Version++;
     }
 
     public void Move(Transform transform, int index)
@@ -47,6 +51,7 @@ internal sealed class Siblings : IReadOnlyList<Transform>
         slots.RemoveAt(from);
         slots.Insert(to, transform);
         Renumber(Math.Min(from, to), Math.Max(from, to));
+        Version++;
     }
 
     public IEnumerator<Transform> GetEnumerator()

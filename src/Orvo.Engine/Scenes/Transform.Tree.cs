@@ -60,6 +60,18 @@ public partial class Transform
         return null;
     }
 
+    /// <summary>Passes a change on to every child, again if the moments that it raised have moved some of them.</summary>
+    /// <param name="refresh">Does nothing to a child that is up to date.</param>
+    internal void RefreshChildren(Action<Transform> refresh)
+    {
+        for (int? walked = null; children is not null && walked != children.Version;)
+        {
+            walked = children.Version;
+            for (var i = 0; i < children.Count; i++)
+                refresh(children[i]);
+        }
+    }
+
     internal void Join(Transform? parent)
     {
         parent?.Owner.ThrowIfDestroyed();

@@ -68,6 +68,11 @@ public partial class Transform : Component
     /// <summary>Takes local points into the world.</summary>
     public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
+    /// <summary>Undoes <see cref="LocalMatrix"/>; an axis that is scaled to nothing reads as 0.</summary>
+    internal Matrix4x4 FromParentMatrix =>
+        Matrix4x4.CreateTranslation(-LocalPosition) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(LocalRotation))
+        * Matrix4x4.CreateScale(Unscale(Vector3.One, LocalScale));
+
     /// <summary>Where a local point lies in the world.</summary>
     public Vector3 ToWorld(Vector3 local)
     {

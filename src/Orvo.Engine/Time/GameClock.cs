@@ -3,6 +3,9 @@ namespace Orvo.Engine;
 /// <summary>The time of the game, in seconds. All but <see cref="RealTime"/> stand still within a frame.</summary>
 public static class GameClock
 {
+    // Game time is counted in ticks, which a scale without a limit would overflow within a frame.
+    private const float LargestScale = 10_000;
+
     private static TimeProvider source = TimeProvider.System;
     private static long startStamp = source.GetTimestamp();
     private static TimeSpan unscaled;
@@ -11,9 +14,9 @@ public static class GameClock
     public static float Scale
     {
         get;
-        set => field = value >= 0 && float.IsFinite(value)
+        set => field = value is >= 0 and <= LargestScale
             ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale is a finite number from 0 up.");
+            : throw new ArgumentOutOfRangeException(nameof(value), value, $"The time scale is from 0 to {LargestScale}.");
     } = 1;
 
     /// <summary>Scaled time since the application started.</summary>

@@ -16,6 +16,7 @@ public sealed class TimedSequence
     private long restingSince;
     private TimeSpan due;
     private TimedSequence? awaited;
+    private bool ownsAwaited;
     private List<TimedSequence>? waiters;
 
     private TimedSequence(Component host, IEnumerator steps)
@@ -24,12 +25,18 @@ public sealed class TimedSequence
         this.steps = steps;
     }
 
+    /// <summary>False once it has run out, failed or been stopped, or its component is gone.</summary>
     public bool IsRunning => !hasEnded && host.IsAlive;
 
-    private bool MayGoOn => IsRunning && host.Owner.IsActiveInScene && awaited is not { IsRunning: true };
+    private bool MayGoOn => IsRunning && host.IsOwnerActive && awaited is not { IsRunning: true };
 
-    /// <summary>Ends the sequence where it is. One that it waits for goes on by itself.</summary>
-    public void Stop() => hasEnded = true;
+    /// <summary>Ends the sequence where it is, with an iterator that it yielded; a sequence that it awaits goes on.</summary>
+    public void Stop()
+    {
+        hasEnded = true;
+        if (ownsAwaited)
+            awaited?.Stop();
+    }
 
     internal static TimedSequence Start(Component host, IEnumerator steps)
     {
@@ -90,6 +97,7 @@ public sealed class TimedSequence
         restingSince = GameClock.FrameNumber;
         due = yielded is Wait wait ? GameClock.Elapsed + wait.Duration : TimeSpan.Zero;
         awaited = yielded is IEnumerator inner ? Start(host, inner) : yielded as TimedSequence;
+        ownsAwaited = yielded is IEnumerator;
         if (awaited is { IsRunning: true })
             (awaited.waiters ??= []).Add(this);
 

@@ -15,22 +15,11 @@ internal readonly record struct Surroundings(Matrix4x4 ToScreen, Rect Clip, floa
             if (component is CanvasGroup { IsRunning: true } group)
                 (alpha, takesPointer) = (alpha * group.Alpha, takesPointer && group.TakesPointer);
             else if (component is ClipMask or ScrollView && component.IsRunning)
-                clip = clip.Intersect(ScreenBounds(((Widget)component).Rectangle.Rect, toScreen));
+                clip = clip.Intersect(Projection.BoundsOf(((Widget)component).Rectangle.Rect, toScreen));
         }
         return new(toScreen, clip, alpha, takesPointer);
     }
 
     public bool IsHit(Rect rect, Vector2 screenPoint) =>
         TakesPointer && Clip.Contains(screenPoint) && Projection.ToPlane(screenPoint, ToScreen) is { } point && rect.Contains(point);
-
-    private static Rect ScreenBounds(Rect rect, in Matrix4x4 toScreen)
-    {
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (var fraction in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One])
-        {
-            var corner = Projection.ToScreen(new(rect.PointAt(fraction), 0), toScreen);
-            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
-        }
-        return Rect.Between(min, max);
-    }
 }

@@ -58,6 +58,42 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_child_that_leaves_when_disabled_does_not_shield_the_next()
+    {
+        var (parent, pool) = (new SceneObject(), new SceneObject());
+        var leaver = new SceneObject("leaver", parent.Transform);
+        leaver.Add(new Probe([]) { WhenDisabled = () => leaver.Transform.AttachTo(pool.Transform) });
+        var next = new SceneObject("next", parent.Transform).Add(new Probe([]));
+
+        parent.Active = false;
+
+        Assert.False(next.IsRunning);
+    }
+
+    [Fact]
+    public void An_object_that_is_moved_out_during_a_destruction_lives_on()
+    {
+        var (parent, pool) = (new SceneObject(), new SceneObject { IsKeptAcrossLoads = true });
+        var rescuer = new SceneObject("rescuer", parent.Transform).Add(new Probe([]));
+        SceneObject[] rescued = [new("sibling", parent.Transform), new("root")];
+        rescuer.WhenDisabled = () => Array.ForEach(rescued, each => each.Transform.AttachTo(pool.Transform));
+
+        Scene.Begin("next");
+
+        Assert.All(rescued, each => Assert.True(each.IsAlive));
+    }
+
+    [Fact]
+    public void A_component_that_was_never_added_cannot_end_the_frame()
+    {
+        var loose = new Probe(log);
+        loose.StartSequence(new object?[] { null }.GetEnumerator());
+
+        Assert.Throws<InvalidOperationException>(loose.Destroy);
+        Step();
+    }
+
+    [Fact]
     public void A_new_scene_spares_only_kept_objects()
     {
         var kept = new SceneObject("kept") { IsKeptAcrossLoads = true };
@@ -82,6 +118,8 @@ public class LifecycleTests : EngineTest
     {
         public Action? EachFrame { get; set; }
 
+        public Action? WhenDisabled { get; set; }
+
         protected override void OnCreated() => log.Add("created");
 
         protected override void OnEnabled() => log.Add("enabled");
@@ -98,7 +136,11 @@ public class LifecycleTests : EngineTest
 
         protected override void OnOverlay() => log.Add("overlay");
 
-        protected override void OnDisabled() => log.Add("disabled");
+        protected override void OnDisabled()
+        {
+            log.Add("disabled");
+            WhenDisabled?.Invoke();
+        }
 
         protected override void OnDestroyed() => log.Add("destroyed");
 

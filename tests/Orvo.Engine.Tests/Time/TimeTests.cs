@@ -46,6 +46,20 @@ public class TimeTests : EngineTest
         Assert.Equal([0, 0, 2], frames);
     }
 
+    [Fact]
+    public void Stopping_ends_a_yielded_iterator_but_not_an_awaited_sequence()
+    {
+        var other = host.StartSequence(new object?[] { null, null }.GetEnumerator());
+        host.StartSequence(Steps(other)).Stop();
+        host.StartSequence(Steps(Steps(null, null))).Stop();
+        frames.Clear();
+
+        Step();
+
+        Assert.Empty(frames);
+        Assert.True(other.IsRunning);
+    }
+
     [Theory]
     [InlineData(CurveWrap.Clamp, 3, 10)]
     [InlineData(CurveWrap.Clamp, 0.5, 2.5)]

@@ -64,4 +64,17 @@ public class ScrollViewTests : EngineTest
         Step();
         Assert.Equal(-0.01f, view.VerticalPosition, 1e-4f);
     }
+
+    [Fact]
+    public void Keeps_its_place_while_its_dialog_is_scaled_to_nothing()
+    {
+        view.Content!.Pivot = new(0.5f, 1);
+        view.VerticalPosition = 0.5f;
+
+        view.Transform.LocalScale = Vector3.Zero;
+        Step(frames: 10);
+        view.Transform.LocalScale = Vector3.One;
+
+        Assert.Equal(0.5f, view.VerticalPosition, 1e-4f);
+    }
 }
