@@ -26,7 +26,7 @@ public sealed class Camera : Component
     /// <summary><see cref="Viewport"/> in screen pixels.</summary>
     public Rect ScreenRect => new(Viewport.Min * App.Screen.Size, Viewport.Size * App.Screen.Size);
 
-    /// <summary>Takes world points to screen pixels; see <see cref="Projection"/>.</summary>
+    /// <summary>Takes world points to screen pixels, leaving their depth in z; see <see cref="Projection"/>.</summary>
     public Matrix4x4 WorldToScreen
     {
         get
@@ -37,7 +37,7 @@ public sealed class Camera : Component
 
             // The centre is added after the division by w, so it goes in the row that makes w.
             var centre = new Vector4(ScreenRect.Center, 0, 1);
-            (lens.Z, lens.W) = IsOrthographic ? (Vector4.Zero, centre) : (centre, Vector4.Zero);
+            (lens.Z, lens.W) = IsOrthographic ? (Vector4.UnitZ, centre) : (centre + Vector4.UnitZ, Vector4.Zero);
             return view * lens;
         }
     }

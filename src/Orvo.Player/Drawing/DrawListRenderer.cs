@@ -75,7 +75,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         corners = new Vertex[capacity];
         Rlgl.UnloadVertexBuffer(buffer);
         buffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true);
-        Describe(0, 2, Rlgl.FLOAT, offset: 0);
+        Describe(0, 3, Rlgl.FLOAT, offset: 0);
         Describe(1, 2, Rlgl.FLOAT, offset: sizeof(Vector3));
         Describe(2, 4, Rlgl.UNSIGNED_BYTE, offset: sizeof(Vector3) + sizeof(Vector2));
 

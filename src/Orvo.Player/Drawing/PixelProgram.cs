@@ -2,22 +2,22 @@ using Raylib_cs;
 
 namespace Orvo.Player;
 
-/// <summary>A shader for vertices in screen pixels, which gives premultiplied colours.</summary>
+/// <summary>A shader for the vertices of a draw list, which gives premultiplied colours.</summary>
 internal sealed class PixelProgram : IDisposable
 {
     private const string VertexShader = """
         #version 330
-        layout(location = 0) in vec2 position;
+        layout(location = 0) in vec3 position;
         layout(location = 1) in vec2 uv;
         layout(location = 2) in vec4 color;
         uniform vec2 screen;
-        noperspective out vec2 texel;
-        noperspective out vec4 tint;
+        out vec2 texel;
+        out vec4 tint;
         void main()
         {
             texel = vec2(uv.x, 1.0 - uv.y);
             tint = vec4(color.rgb * color.a, color.a);
-            gl_Position = vec4(position / screen * 2.0 - 1.0, 0.0, 1.0);
+            gl_Position = vec4(position.xy / screen * 2.0 - 1.0, 0.0, 1.0) * position.z;
         }
         """;
 
@@ -29,8 +29,8 @@ internal sealed class PixelProgram : IDisposable
     {
         shader = Raylib.LoadShaderFromMemory(VertexShader, $$"""
             #version 330
-            noperspective in vec2 texel;
-            noperspective in vec4 tint;
+            in vec2 texel;
+            in vec4 tint;
             uniform sampler2D picture;
             out vec4 pixel;
             void main()

@@ -26,4 +26,37 @@ public class CameraTests : EngineTest
         Assert.Equal(Color.Red, (Color)FrameLoop.DrawList.Vertices[^1].Color);
         Assert.Equal(12, Assert.Single(FrameLoop.DrawList.Batches.ToArray()).IndexCount);
     }
+
+    [Fact]
+    public void A_floor_that_runs_on_behind_the_camera_shows_up_to_its_far_edge()
+    {
+        new SceneObject().Add(new Camera { IsOrthographic = false, FieldOfView = 90 });
+        var floor = new SceneObject().Add(new MeshView { Mesh = new() });
+        floor.Mesh!.AddQuad(new(-10, -10, 20, 20), Rect.Unit, Color32.White);
+        (floor.Transform.Position, floor.Transform.Angles) = (new(0, -1, 0), new(90, 0, 0));
+        Step();
+
+        var vertices = FrameLoop.DrawList.Vertices.ToArray();
+        Assert.True(vertices.Min(vertex => vertex.Position.Y) < 0);
+
+        var farthest = vertices.MaxBy(vertex => vertex.Position.Y);
+        AssertNear(new Vector3(640 - 64, 10, 1), new(farthest.Position.Y, farthest.Position.Z, farthest.Uv.Y));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_near_side_of_a_solid_is_painted_last(bool isOrthographic)
+    {
+        new SceneObject().Add(new Camera { IsOrthographic = isOrthographic });
+        var mesh = new MeshBuilder();
+        mesh.SetFromStream([.. Triangle(2, Color.Red), .. Triangle(3, Color.Blue)]);
+        new SceneObject().Add(new MeshView { Mesh = mesh });
+        Step();
+
+        Assert.Equal(Color.Red, (Color)FrameLoop.DrawList.Vertices[FrameLoop.DrawList.Indices[^1]].Color);
+
+        static IEnumerable<Vertex> Triangle(float z, Color color) =>
+            new Vector3[] { new(0, 0, z), new(1, 0, z), new(0, 1, z) }.Select(corner => new Vertex(corner, default, color));
+    }
 }
