@@ -33,6 +33,22 @@ public class AnimationTests : ContentTest
     }
 
     [Fact]
+    public void What_is_made_in_the_middle_of_a_frame_is_drawn_in_its_first_pose()
+    {
+        Game.WithResources(("first.png", TestFiles.Png(2, 1)));
+        var template = ObjectTemplate.Parse("""
+            { "RawImage": {}, "VideoPlayer": { "clip": { "frames": ["first"] }, "playsOnCreation": true },
+              "Animator": { "states": [{ "clip": { "tracks": [{ "property": "Scale", "curve": [[0, 0.1], [1, 1]] }] } }] } }
+            """);
+        new SceneObject().Add<SpriteRenderer>().FadeTo(0, 0, () => template.Instantiate(Overlay.Transform));
+
+        Step();
+
+        AssertNear(new Vector2(10), BoundsOf(FrameLoop.DrawList.Vertices).Size);
+        Assert.Equal(2, FrameLoop.DrawList.Batches[0].Texture.Width);
+    }
+
+    [Fact]
     public void An_armature_moves_its_bones_and_announces_its_animations()
     {
         Game.WithResources(("hero.armature.json", """

@@ -34,6 +34,13 @@ public sealed class Animator : Component
         next.Clip?.Show(Transform, 0);
     }
 
+    // An object made in the middle of a frame is drawn before its own first one, and must not flash up unposed.
+    private protected override void OnLayout()
+    {
+        if (State is null)
+            States.FirstOrDefault()?.Clip?.Show(Transform, 0);
+    }
+
     private AnimatorState? NextState()
     {
         foreach (var state in States)

@@ -111,6 +111,15 @@ public sealed class VideoPlayer : Component
             Advance(GameClock.UnscaledFrameTime);
     }
 
+    // A player started in the middle of a frame would otherwise show a blank, white image until its next.
+    private protected override void OnLayout()
+    {
+        if (isPreparing && Clip is { Frames: [var first, ..] })
+            Show(first);
+    }
+
+    private void Show(Texture picture) => (Target ?? Owner.Get<RawImage>())?.Texture = picture;
+
     private void FinishPreparing()
     {
         isPreparing = false;
@@ -168,7 +177,7 @@ public sealed class VideoPlayer : Component
         if (frame != Frame)
         {
             Frame = frame;
-            (Target ?? Owner.Get<RawImage>())?.Texture = Clip.Frames[frame];
+            Show(Clip.Frames[frame]);
             FrameReady?.Invoke(this, frame);
         }
         return IsPrepared;
