@@ -6,7 +6,6 @@ namespace Orvo.Player;
 /// <summary>The speakers. They are opened by the first sound, so that start-up does not wait for them.</summary>
 internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
 {
-    private readonly List<(WeakReference<SoundClip> Clip, Sound Sound)> converted = [];
     private readonly HashSet<Voice> voices = [];
     private bool isOpened;
 
@@ -15,8 +14,7 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
         if (!isOpened)
             Open();
 
-        var canBeHeard = Raylib.IsAudioDeviceReady() && clip.Samples.Length >= clip.Channels;
-        return new Voice(clip, canBeHeard ? Convert(clip) : default, volume, voices);
+        return new Voice(clip, volume, voices);
     }
 
     public void SetPaused(bool paused)
@@ -29,7 +27,6 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     {
         foreach (var voice in voices.ToList())
             voice.Dispose();
-        converted.ForEach(entry => Raylib.UnloadSound(entry.Sound));
         if (Raylib.IsAudioDeviceReady())
             Raylib.CloseAudioDevice();
     }
@@ -50,36 +47,5 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
         }
         Raylib.InitAudioDevice();
         isOpened = true;
-    }
-
-    // A clip is converted to the device's format once, and that copy is kept for as long as the game keeps the clip.
-    private Sound Convert(SoundClip clip)
-    {
-        for (var i = converted.Count - 1; i >= 0; i--)
-        {
-            if (!converted[i].Clip.TryGetTarget(out var known))
-            {
-                Raylib.UnloadSound(converted[i].Sound);
-                converted.RemoveAt(i);
-            }
-            else if (known == clip)
-            {
-                return converted[i].Sound;
-            }
-        }
-
-        fixed (short* samples = clip.Samples)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)(clip.Samples.Length / clip.Channels),
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 16,
-                Channels = (uint)clip.Channels,
-                Data = samples,
-            };
-            converted.Add((new(clip), Raylib.LoadSoundFromWave(wave)));
-        }
-        return converted[^1].Sound;
     }
 }

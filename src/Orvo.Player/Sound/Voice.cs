@@ -1,49 +1,61 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Orvo.Player;
 
-/// <summary>One playing of a converted clip. Of a clip that could not be converted, it is over at once.</summary>
-internal sealed class Voice : IVoice
+/// <summary>One playing of a clip. The mixer's thread pulls the samples, so a loop has no gap however slow the frames.</summary>
+internal sealed unsafe class Voice : IVoice
 {
-    private readonly SoundClip clip;
+    private readonly SampleCursor cursor;
     private readonly HashSet<Voice> live;
 
-    // The library ignores calls on an empty sound.
-    private Sound sound;
+    // The mixer knows only the delegate's address, which is good for as long as this field holds it.
+    private readonly Pull pull;
 
-    /// <summary>Starts playing, and stays in <paramref name="live"/> until disposed of.</summary>
-    public Voice(SoundClip clip, Sound source, float volume, HashSet<Voice> live)
+    // The library ignores calls on an empty stream.
+    private AudioStream stream;
+
+    /// <summary>Starts playing, and stays in <paramref name="live"/> until disposed of; unheard, it is over at once.</summary>
+    public Voice(SoundClip clip, float volume, HashSet<Voice> live)
     {
-        this.clip = clip;
         this.live = live;
-        if (!Raylib.IsSoundValid(source))
+        cursor = new(clip);
+        pull = (buffer, frames) => cursor.Fill(new(buffer, (int)frames * clip.Channels));
+        if (!Raylib.IsAudioDeviceReady() || clip is not { Channels: 1 or 2, SampleRate: > 0 })
             return;
 
         live.Add(this);
-        sound = Raylib.LoadSoundAlias(source);
+        stream = Raylib.LoadAudioStream((uint)clip.SampleRate, sampleSize: 16, (uint)clip.Channels);
+        Raylib.SetAudioStreamCallback(
+            stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(pull));
         SetVolume(volume);
-        Raylib.PlaySound(sound);
+        Raylib.PlayAudioStream(stream);
     }
 
-    public bool IsPlaying => live.Contains(this) && Raylib.IsSoundPlaying(sound);
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Pull(void* buffer, uint frames);
 
-    public void SetVolume(float volume) => Raylib.SetSoundVolume(sound, volume);
+    public bool IsPlaying => live.Contains(this) && !cursor.HasRunOut;
+
+    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
+
+    public void SetLoops(bool loops) => cursor.Loops = loops;
 
     public void SetPaused(bool paused)
     {
         if (paused)
-            Raylib.PauseSound(sound);
+            Raylib.PauseAudioStream(stream);
         else
-            Raylib.ResumeSound(sound);
+            Raylib.ResumeAudioStream(stream);
     }
 
     public void Dispose()
     {
-        if (live.Remove(this))
-            Raylib.UnloadSoundAlias(sound);
-        sound = default;
+        // Unloading waits for a pull that is under way.
+        if (live.Contains(this))
+            Raylib.UnloadAudioStream(stream);
 
-        // The samples that were playing are freed once nothing holds the clip.
-        GC.KeepAlive(clip);
+        stream = default;
+        live.Remove(this);
     }
 }

@@ -12,20 +12,21 @@ public class AudioSourceTests : EngineTest, ISoundOutput
         base.Dispose();
     }
 
-    [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void Follows_its_volume_and_gives_every_voice_back(bool loops, int playings)
+    [Fact]
+    public void Its_voice_follows_its_settings_and_is_given_back()
     {
         var beep = new SoundClip("beep", [0], 1, 8000);
-        var source = new SceneObject().Add(new AudioSource { Clip = beep, Loops = loops, PlaysWhenEnabled = true });
-        source.Volume = 0.25f;
-        voices[0].IsPlaying = false;
-        Step(frames: 2);
+        var source = new SceneObject().Add(new AudioSource { Clip = beep, Loops = true, PlaysWhenEnabled = true });
+        Assert.True(voices[0].Loops);
 
-        Assert.Equal((loops, playings), (source.IsPlaying, voices.Count));
+        (source.Volume, source.Loops) = (0.25f, false);
+        voices[0].IsPlaying = false;
+        Step();
+        Assert.Equal((false, true), (source.IsPlaying, voices[0].IsDisposed));
+
+        source.Play();
         source.Owner.DestroyNow();
-        Assert.All(voices, voice => Assert.Equal((true, 0.25f), (voice.IsDisposed, voice.Volume)));
+        Assert.Equal(2, voices.Count(voice => voice is { IsDisposed: true, Volume: 0.25f, Loops: false }));
     }
 
     IVoice ISoundOutput.Play(SoundClip clip, float volume)
@@ -41,6 +42,10 @@ public class AudioSourceTests : EngineTest, ISoundOutput
         public bool IsDisposed { get; private set; }
 
         public float Volume { get; set; }
+
+        public bool Loops { get; private set; }
+
+        public void SetLoops(bool loops) => Loops = loops;
 
         public void SetVolume(float volume) => Volume = volume;
 

@@ -18,19 +18,32 @@ public sealed class AudioSource : Component
         }
     } = 1;
 
-    public bool Loops { get; set; }
+    /// <summary>Turned off during a sound, it lets the present pass run out.</summary>
+    public bool Loops
+    {
+        get;
+        set
+        {
+            field = value;
+            voice?.SetLoops(value);
+        }
+    }
 
     /// <summary>Whether it plays by itself whenever it begins to run.</summary>
     public bool PlaysWhenEnabled { get; set; }
 
+    /// <summary>True from <see cref="Play"/> until the sound is stopped or runs out.</summary>
     public bool IsPlaying => voice is not null && (Loops || voice.IsPlaying);
 
     /// <summary>Plays <see cref="Clip"/> from its start. A source that is not running stays silent.</summary>
     public void Play()
     {
         Stop();
-        if (IsRunning && Clip is not null)
-            voice = App.SoundOutput?.Play(Clip, Volume);
+        if (!IsRunning || Clip is null)
+            return;
+
+        voice = App.SoundOutput?.Play(Clip, Volume);
+        voice?.SetLoops(Loops);
     }
 
     public void Stop()
@@ -47,12 +60,7 @@ public sealed class AudioSource : Component
 
     protected override void OnFrame()
     {
-        if (voice is not { IsPlaying: false })
-            return;
-
-        if (Loops)
-            Play();
-        else
+        if (!IsPlaying)
             Stop();
     }
 

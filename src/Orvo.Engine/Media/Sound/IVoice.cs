@@ -8,4 +8,7 @@ public interface IVoice : IDisposable
 
     /// <summary>From 0 to 1.</summary>
     void SetVolume(float volume);
+
+    /// <summary>Whether the clip begins again, without a gap, instead of running out.</summary>
+    void SetLoops(bool loops);
 }
