@@ -46,17 +46,17 @@ public class CameraTests : EngineTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_near_side_of_a_solid_is_painted_last(bool isOrthographic)
+    public void Of_a_solid_the_nearest_triangle_that_faces_the_camera_is_painted_last(bool isOrthographic)
     {
         new SceneObject().Add(new Camera { IsOrthographic = isOrthographic });
         var mesh = new MeshBuilder();
-        mesh.SetFromStream([.. Triangle(2, Color.Red), .. Triangle(3, Color.Blue)]);
+        mesh.SetFromStream([.. Triangle(2, Color.Red), .. Triangle(3, Color.Blue), .. Triangle(1, Color.Green).Reverse()]);
         new SceneObject().Add(new MeshView { Mesh = mesh });
         Step();
 
         Assert.Equal(Color.Red, (Color)FrameLoop.DrawList.Vertices[FrameLoop.DrawList.Indices[^1]].Color);
 
         static IEnumerable<Vertex> Triangle(float z, Color color) =>
-            new Vector3[] { new(0, 0, z), new(1, 0, z), new(0, 1, z) }.Select(corner => new Vertex(corner, default, color));
+            new Vector3[] { new(0, 0, z), new(0, 1, z), new(1, 0, z) }.Select(corner => new Vertex(corner, default, color));
     }
 }
