@@ -80,7 +80,7 @@ public static partial class PointerRouter
         if (!hasPosition)
             return;
 
-        Compositor.FindHits(Pointer.Position, Hits);
+        FindHits(Pointer.Position, Hits);
         Pointer.Target = Hits.Count > 0 ? Hits[0].Target : null;
 
         (hoveredBefore, hovered) = (hovered, hoveredBefore);

@@ -13,7 +13,7 @@ public static partial class PointerRouter
     public static List<PointerHit> HitsAt(Vector2 screenPoint)
     {
         List<PointerHit> hits = [];
-        Compositor.FindHits(screenPoint, hits);
+        FindHits(screenPoint, hits);
         return hits;
     }
 
@@ -37,6 +37,35 @@ public static partial class PointerRouter
                 EngineConsole.Error($"{component} failed (pointer): {exception}");
             }
         }
+    }
+
+    // Filters are the game's own code and may change the scene or search it, so they are asked only once the walk is over.
+    private static void FindHits(Vector2 screenPoint, List<PointerHit> hits)
+    {
+        Compositor.FindHits(screenPoint, hits);
+        for (var i = hits.Count - 1; i >= 0; i--)
+        {
+            if (!PassesFilters(hits[i], screenPoint))
+                hits.RemoveAt(i);
+        }
+    }
+
+    private static bool PassesFilters(PointerHit hit, Vector2 screenPoint)
+    {
+        foreach (var component in hit.Target.Components)
+        {
+            try
+            {
+                if (component.IsRunning && component is IPointerFilter filter && !filter.Accepts(screenPoint, hit.Camera))
+                    return false;
+            }
+            catch (Exception exception)
+            {
+                EngineConsole.Error($"{component} failed (pointer filter): {exception}");
+            }
+        }
+
+        return true;
     }
 
     private static SceneObject? Nearest<T>(SceneObject? start)

@@ -24,31 +24,10 @@ public sealed partial class Canvas : IDrawable
         {
             var (widget, surroundings) = shown[i];
             var hit = new PointerHit(widget.Owner, camera);
-            if (widget is not Graphic { TakesPointer: false }
-                && surroundings.IsHit(widget.Rectangle.Rect, screenPoint)
-                && !hits.Contains(hit)
-                && PassesFilters(widget.Owner, screenPoint, camera))
-            {
+            var takesPointer = widget is not Graphic { TakesPointer: false };
+            if (takesPointer && surroundings.IsHit(widget.Rectangle.Rect, screenPoint) && !hits.Contains(hit))
                 hits.Add(hit);
-            }
         }
-    }
-
-    private static bool PassesFilters(SceneObject target, Vector2 screenPoint, Camera? camera)
-    {
-        foreach (var component in target.Components)
-        {
-            try
-            {
-                if (component.IsRunning && component is IPointerFilter filter && !filter.Accepts(screenPoint, camera))
-                    return false;
-            }
-            catch (Exception exception)
-            {
-                EngineConsole.Error($"{component} failed (pointer filter): {exception}");
-            }
-        }
-        return true;
     }
 
     /// <summary>Lists this canvas's graphics from back to front, with the scroll views, which take the pointer unseen.</summary>

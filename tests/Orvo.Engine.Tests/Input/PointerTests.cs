@@ -89,6 +89,20 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
+    public void A_filter_may_change_the_scene_and_search_it()
+    {
+        NewButton(Box());
+        var doomed = NewButton(Box());
+        NewButton(Box()).Owner.Add(new Meddler(doomed.Owner));
+        doomed.Interactable = false;
+
+        Click(Middle);
+        Click(Middle);
+
+        Assert.Contains("clicked", heard);
+    }
+
+    [Fact]
     public void Typing_is_signalled_in_order_and_readable_for_one_frame()
     {
         UserInput.Typed.AddListener(heard.Add);
@@ -110,6 +124,16 @@ public class PointerTests : EngineTest
         var button = box.Add<Button>();
         button.Clicked.AddListener(() => heard.Add("clicked"));
         return button;
+    }
+
+    private sealed class Meddler(SceneObject victim) : Component, IPointerFilter
+    {
+        public bool Accepts(Vector2 screenPoint, Camera? camera)
+        {
+            Owner.DestroyNow();
+            victim.DestroyNow();
+            return PointerRouter.HitsAt(screenPoint).Count == 0;
+        }
     }
 
     private sealed class Ear(List<string> heard) : Component, IEnterReceiver, IExitReceiver, IDownReceiver, IUpReceiver,
