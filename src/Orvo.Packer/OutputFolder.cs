@@ -22,11 +22,7 @@ internal sealed class OutputFolder(string folder) : IDisposable
         var patches = Directory.CreateDirectory(PatchesIn(folder)).FullName;
         var names = BundlesOf(PackageIn(staging));
         var lost = BundlesOf(PackageIn(folder)).Except(names).ToList();
-
-        foreach (var name in names)
-            File.Move(Path.Combine(PatchesIn(staging), name), Path.Combine(patches, name), overwrite: true);
-        File.Move(PackageIn(staging), PackageIn(folder), overwrite: true);
-
+        MoveAllOrNone([.. names.Select(name => Path.Combine(GamePacker.PatchFolderName, name)), GamePacker.PackageName]);
         lost.ForEach(name => File.Delete(Path.Combine(patches, name)));
         return PackageIn(folder);
     }
@@ -47,5 +43,37 @@ internal sealed class OutputFolder(string folder) : IDisposable
                 .Select(entry => entry[GamePackage.BundleFolder.Length..])
                 .Where(GamePackage.IsBundleName),
         ];
+    }
+
+    private void MoveAllOrNone(List<string> files)
+    {
+        var undoing = new Stack<Action>();
+        try
+        {
+            foreach (var file in files)
+                undoing.Push(MoveIntoPlace(file));
+        }
+        catch
+        {
+            foreach (var undo in undoing)
+                undo();
+
+            throw;
+        }
+    }
+
+    /// <summary>Gives the action that takes the move back.</summary>
+    private Action MoveIntoPlace(string file)
+    {
+        var (staged, target) = (Path.Combine(staging, file), Path.Combine(folder, file));
+        if (!File.Exists(target))
+        {
+            File.Move(staged, target);
+            return () => File.Delete(target);
+        }
+
+        var earlier = Path.Combine(staging, $"earlier-{Guid.NewGuid():N}");
+        File.Replace(staged, target, earlier);
+        return () => File.Move(earlier, target, overwrite: true);
     }
 }

@@ -106,6 +106,21 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_put_in_place_takes_the_others_back()
+    {
+        Pack();
+        var before = Output();
+        Write("bundles/art/new.txt", "");
+        Write("bundles/LauncherDlg/changed.txt", "");
+        Write("bundles/zoo/blocked.txt", "");
+        Directory.CreateDirectory(At("out/patch/zoo"));
+
+        Assert.ThrowsAny<IOException>(Pack);
+
+        Assert.Equal(before, Output());
+    }
+
+    [Fact]
     public void A_private_key_is_its_owners_alone_and_is_never_replaced()
     {
         var key = File.ReadAllText(Key);
