@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Orvo.Core;
 
 namespace Orvo.Packer.Tests;
@@ -9,7 +10,7 @@ public sealed class PackerTests : IDisposable
     private static readonly string Launcher = typeof(PackerTests).Assembly.Location;
     private static readonly string Game = typeof(GamePacker).Assembly.Location;
 
-    private readonly string folder = Directory.CreateTempSubdirectory("orvo-").FullName;
+    private readonly TempFolder folder = new();
     private readonly SecuritySettings securityBefore = SecuritySettings.Current;
 
     public PackerTests()
@@ -25,12 +26,12 @@ public sealed class PackerTests : IDisposable
         SigningKeys.Make(Key);
     }
 
-    private string Key => At("keys/signing.private.xml");
+    private string Key => folder["keys/signing.private.xml"];
 
     public void Dispose()
     {
         SecuritySettings.Current = securityBefore;
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     [Fact]
@@ -40,7 +41,7 @@ public sealed class PackerTests : IDisposable
 
         Assert.Same(securityBefore, SecuritySettings.Current);
         Assert.Equal(("宝石", "12345678"), (package.Settings.Title, package.Settings.DesKey));
-        Assert.Equal(File.ReadAllText(At("keys/signing.public.xml")), package.Settings.VerificationKey);
+        Assert.Equal(File.ReadAllText(folder["keys/signing.public.xml"]), package.Settings.VerificationKey);
         Assert.Equal("hello", package.Bundle("resources").Load<TextAsset>("notes/hello.txt")!.Text);
         Assert.Equal(["LauncherDlg.json"], AssetBundle.Open($"{package.Path}!assets/abs/launcherdlg").Names);
 
@@ -49,7 +50,7 @@ public sealed class PackerTests : IDisposable
 
         SecuritySettings.Current = new() { ModuleSeed = 77, VerificationKey = package.Settings.VerificationKey };
         foreach (var (bundle, name, assembly) in new[]
-            { (package.Bundle("cfg1"), "cfg1.bytes", Launcher), (AssetBundle.Open(At("out/patch/cfg2")), "cfg2.bytes", Game) })
+            { (package.Bundle("cfg1"), "cfg1.bytes", Launcher), (AssetBundle.Open(folder["out/patch/cfg2"]), "cfg2.bytes", Game) })
         {
             var isVerified = false;
             var signed = bundle.Load<TextAsset>(name)!.Bytes;
@@ -64,19 +65,19 @@ public sealed class PackerTests : IDisposable
         Write("bundles/old/readme.txt", "soon gone");
         Pack();
         var before = Output();
-        using (var zip = System.IO.Compression.ZipFile.OpenRead(At("out/game.zip")))
+        using (var zip = System.IO.Compression.ZipFile.OpenRead(folder["out/game.zip"]))
             Assert.All(zip.Entries, entry => Assert.Equal(2000, entry.LastWriteTime.Year));
 
-        File.SetLastWriteTime(At("content/bundles/old/readme.txt"), new(2020, 1, 1));
+        File.SetLastWriteTime(folder["content/bundles/old/readme.txt"], new(2020, 1, 1));
         Pack();
         Assert.Equal(before, Output());
 
-        Directory.Delete(At("content/bundles/old"), recursive: true);
+        Directory.Delete(folder["content/bundles/old"], recursive: true);
         Write("tables/localize.json", "{}");
-        File.WriteAllText(At("out/patch/notes"), "not the packer's to remove");
+        File.WriteAllText(folder["out/patch/notes"], "not the packer's to remove");
         Pack();
         Assert.Equal(["game.zip", "localize", "notes"], Output().Except(before).Select(file => file.Name));
-        Assert.False(File.Exists(At("out/patch/old")));
+        Assert.False(File.Exists(folder["out/patch/old"]));
     }
 
     [Theory]
@@ -100,7 +101,7 @@ public sealed class PackerTests : IDisposable
 
         var message = Assert.Throws<ContentException>(Pack).Message;
 
-        Assert.StartsWith(At($"content/{file}"), message);
+        Assert.StartsWith(folder[$"content/{file}"], message);
         Assert.Contains(reason, message);
         Assert.Equal(before, Output());
     }
@@ -113,7 +114,7 @@ public sealed class PackerTests : IDisposable
         Write("bundles/art/new.txt", "");
         Write("bundles/LauncherDlg/changed.txt", "");
         Write("bundles/zoo/blocked.txt", "");
-        Directory.CreateDirectory(At("out/patch/zoo"));
+        Directory.CreateDirectory(folder["out/patch/zoo"]);
 
         Assert.ThrowsAny<IOException>(Pack);
 
@@ -126,10 +127,10 @@ public sealed class PackerTests : IDisposable
         var key = File.ReadAllText(Key);
 
         Assert.Throws<ContentException>(() => SigningKeys.Make(Key));
-        Assert.Throws<ContentException>(() => SigningKeys.Make(At("key.xml")));
+        Assert.Throws<ContentException>(() => SigningKeys.Make(folder["key.xml"]));
 
         Assert.Equal(key, File.ReadAllText(Key));
-        Assert.DoesNotContain("<D>", File.ReadAllText(At("keys/signing.public.xml")));
+        Assert.DoesNotContain("<D>", File.ReadAllText(folder["keys/signing.public.xml"]));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Key));
     }
@@ -141,27 +142,21 @@ public sealed class PackerTests : IDisposable
         Assert.Equal((1, "new.public.xml: This is not a private RSA key in XML form."), RunPack(Game, "new.public.xml"));
         Assert.Equal((1, "content/settings.json: This is not a .NET assembly."), RunPack("content/settings.json", Key));
         Assert.Equal((0, ""), RunPack(Game, "new.private.xml"));
-        Assert.True(File.Exists(At("out/game.zip")));
+        Assert.True(File.Exists(folder["out/game.zip"]));
 
         (int, string) RunPack(string game, string key) =>
             Run("pack", "content", "--launcher", Launcher, "--game", game, "--key", key, "--output", "out");
     }
 
-    private string At(string path) => Path.Combine(folder, path);
-
-    private void Write(string file, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(At($"content/{file}"))!);
-        File.WriteAllText(At($"content/{file}"), text);
-    }
+    private void Write(string file, string text) => folder.Write($"content/{file}", Encoding.UTF8.GetBytes(text));
 
     private string Pack() =>
-        new GamePacker { ContentFolder = At("content"), LauncherModule = Launcher, GameModule = Game, PrivateKeyFile = Key }
-            .Pack(At("out"));
+        new GamePacker { ContentFolder = folder["content"], LauncherModule = Launcher, GameModule = Game, PrivateKeyFile = Key }
+            .Pack(folder["out"]);
 
     private List<(string Name, string Bytes)> Output() =>
     [
-        .. Directory.GetFiles(At("out"), "*", SearchOption.AllDirectories).Order()
+        .. Directory.GetFiles(folder["out"], "*", SearchOption.AllDirectories).Order()
             .Select(file => (Path.GetFileName(file), Convert.ToBase64String(File.ReadAllBytes(file)))),
     ];
 
@@ -169,7 +164,7 @@ public sealed class PackerTests : IDisposable
     {
         using var packer = Process.Start(new ProcessStartInfo("dotnet", [typeof(GamePacker).Assembly.Location, .. arguments])
         {
-            WorkingDirectory = folder,
+            WorkingDirectory = folder.Root,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;

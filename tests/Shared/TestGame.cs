@@ -9,11 +9,11 @@ namespace Orvo.Testing;
 public sealed class TestGame : IDisposable
 {
     private readonly Dictionary<string, object> entries = new() { [GamePackage.SettingsEntry] = "{}" };
-    private readonly string folder = Directory.CreateTempSubdirectory("orvo-").FullName;
+    private readonly TempFolder folder = new();
 
     public TestGame()
     {
-        App.PersistentFolder = Path.Combine(folder, "persistent");
+        App.PersistentFolder = folder["persistent"];
         WithResources();
     }
 
@@ -55,13 +55,13 @@ public sealed class TestGame : IDisposable
     {
         App.Package = null;
         App.PersistentFolder = "";
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     private TestGame With(string entry, object content)
     {
         entries[entry] = content;
-        var path = Path.Combine(folder, "game.zip");
+        var path = folder["game.zip"];
         File.WriteAllBytes(path, Zip(entries.Select(pair => (pair.Key, pair.Value))));
         App.Package = GamePackage.Open(path);
         return this;

@@ -11,7 +11,7 @@ public abstract class PlayerTest : IDisposable
 
     protected static readonly string PlayerFile = Path.Combine(AppContext.BaseDirectory, "Orvo.Player.dll");
 
-    private readonly string folder = Directory.CreateTempSubdirectory("orvo-").FullName;
+    private readonly TempFolder folder = new();
     private VirtualScreen? screen;
     private RunningProgram? player;
 
@@ -31,12 +31,12 @@ public abstract class PlayerTest : IDisposable
     {
         player?.Dispose();
         screen?.Dispose();
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     protected static int RgbOf(Color32 color) => color.R << 16 | color.G << 8 | color.B;
 
-    protected void StartPlayer() => player = Screen.Start("dotnet", PlayerFile, Package, "--persistent-data", folder);
+    protected void StartPlayer() => player = Screen.Start("dotnet", PlayerFile, Package, "--persistent-data", folder.Root);
 
     /// <summary>Strikes the key that the launcher waits for.</summary>
     protected void LeaveLauncher()
@@ -64,7 +64,7 @@ public abstract class PlayerTest : IDisposable
     /// <summary>Puts the second edition of a module in the patch folder, and gives the file.</summary>
     protected string Patch(string module, string signer)
     {
-        var patch = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "LocalPatch/abs")).FullName, module);
+        var patch = Path.Combine(Directory.CreateDirectory(folder["LocalPatch/abs"]).FullName, module);
         File.Copy(Path.Combine(Pack("edition-2", signer), GamePacker.PatchFolderName, module), patch);
         return patch;
     }
@@ -74,14 +74,14 @@ public abstract class PlayerTest : IDisposable
     {
         var assembly = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "PlayerModule.dll"));
         Encoding.Unicode.GetBytes(edition).CopyTo(assembly, assembly.AsSpan().IndexOf(Encoding.Unicode.GetBytes("edition-1")));
-        var module = Path.Combine(folder, "module.dll");
+        var module = folder["module.dll"];
         File.WriteAllBytes(module, assembly);
 
-        var key = Path.Combine(folder, signer + SigningKeys.PrivateEnding);
+        var key = folder[signer + SigningKeys.PrivateEnding];
         if (!File.Exists(key))
             SigningKeys.Make(key);
 
-        var output = Path.Combine(folder, edition);
+        var output = folder[edition];
         var content = Path.Combine(AppContext.BaseDirectory, "Content");
         new GamePacker { ContentFolder = content, LauncherModule = module, GameModule = module, PrivateKeyFile = key }.Pack(output);
         return output;

@@ -13,13 +13,6 @@ internal static class CodecChecks
 
     public static string MessageOf(Action action) => Assert.ThrowsAny<Exception>(action).Message;
 
-    public static long BytesAllocatedBy(Action action)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        action();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     private static string Describe(object? value) => value?.GetType().Name + value switch
     {
         null => "null",

@@ -163,7 +163,7 @@ public class FastJsonTests
 
         Assert.Throws<InvalidDataException>(() => FastJson.BinaryDeserialize(Hex(NoPool + deep)));
         Assert.Throws<InvalidDataException>(() => FastJson.BinaryDeserialize<Slot>(Hex(NoPool + "0F 01000000 10 00000000" + deep)));
-        Assert.InRange(BytesAllocatedBy(() => MessageOf(() => FastJson.BinaryDeserialize(greedy))), 0, 16 * greedy.Length);
+        Assert.InRange(Allocated.BytesBy(() => MessageOf(() => FastJson.BinaryDeserialize(greedy))), 0, 16 * greedy.Length);
     }
 
     private static byte[] Write(object value) => FastJson.BinarySerialize(value, false, 1 << 20)!;

@@ -137,7 +137,7 @@ public class JsonBinaryTests
         // Each of the 200 records claims 999 pairs, and the padding makes every claim look possible on its own.
         byte[] bytes = Hex("00" + Repeat("0E E7 07 01 61", 200) + Repeat("00", 1000));
 
-        Assert.InRange(BytesAllocatedBy(() => MessageOf(() => JsonBinary.Deserialize(bytes))), 0, 200_000);
+        Assert.InRange(Allocated.BytesBy(() => MessageOf(() => JsonBinary.Deserialize(bytes))), 0, 200_000);
     }
 
     private static Dbase RecordOf(int pairs, string prefix) =>

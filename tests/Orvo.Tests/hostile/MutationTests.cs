@@ -122,7 +122,7 @@ public sealed partial class MutationTests : EngineTest
         void Note(string kind, string fault) => faultsByKind.GetOrAdd(kind, _ => attempt.Describe(fault));
     }
 
-    private long Allocation(Attempt attempt) => CodecChecks.BytesAllocatedBy(() => Try(() => attempt.Target.Read(attempt.Input)));
+    private long Allocation(Attempt attempt) => Allocated.BytesBy(() => Try(() => attempt.Target.Read(attempt.Input)));
 
     /// <summary>Lets a target go on to its next call after an error, which is judged later.</summary>
     private void Try(Action read)

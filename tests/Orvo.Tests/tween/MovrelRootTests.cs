@@ -96,8 +96,6 @@ public class MovrelRootTests : TweenTest
         MovrelUtils.MoveToPath(new(), path, Linear, 1).OrientToPath().Loop().Start();
         Tick(12);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Tick(12);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocated.BytesBy(() => Tick(12)));
     }
 }

@@ -1,4 +1,4 @@
-namespace Orvo.Tests;
+namespace Orvo.Testing;
 
 /// <summary>An empty folder that is deleted, with its contents, on disposal.</summary>
 internal sealed class TempFolder : IDisposable
