@@ -85,12 +85,4 @@ internal static class Compositor
             Placements.Add(new(camera, drawable, pass, drawable.SortingOrder, nearness, Placements.Count));
         }
     }
-
-    /// <summary>A drawable as one camera shows it; without a drawable, that camera's background.</summary>
-    internal readonly record struct Placement(
-        Camera? Camera, IDrawable? Drawable, (int, int) Pass, int Order, float Nearness, int Rank) : IComparable<Placement>
-    {
-        public int CompareTo(Placement other) =>
-            (Pass, Order, Nearness, Rank).CompareTo((other.Pass, other.Order, other.Nearness, other.Rank));
-    }
 }

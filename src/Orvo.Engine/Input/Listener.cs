@@ -2,6 +2,3 @@ namespace Orvo.Engine;
 
 /// <summary>Hears a <see cref="Signal"/>.</summary>
 public delegate void Listener();
-
-/// <summary>Hears a <see cref="Signal{T}"/>.</summary>
-public delegate void Listener<T>(T value);

@@ -3,12 +3,6 @@ using System.Reflection;
 
 namespace Orvo.Engine;
 
-/// <summary>Makes the value of an editor field for one copy of a template, given all the components of that copy.</summary>
-internal delegate object? ValueMaker(Component[] copy);
-
-/// <summary>Fills editor fields of <paramref name="target"/> for one copy of a template.</summary>
-internal delegate void Filler(object target, Component[] copy);
-
 /// <summary>
 /// Checks JSON against the types of editor fields once, and turns it into steps that fill each copy. The field's own type
 /// decides what is made: the JSON never names one.

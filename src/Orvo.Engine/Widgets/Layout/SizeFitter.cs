@@ -34,7 +34,10 @@ public sealed class SizeFitter : Widget
         ILayoutAnswers? best = null;
         foreach (var component in Owner.Components)
         {
-            if (component.IsRunning && component is ILayoutAnswers answers && !(best?.LayoutPriority >= answers.LayoutPriority))
+            if (!component.IsRunning || component is not ILayoutAnswers answers)
+                continue;
+
+            if (best is null || answers.LayoutPriority > best.LayoutPriority)
                 best = answers;
         }
         return best;
