@@ -13,6 +13,7 @@ public sealed class GamePacker
     /// <summary>The folder, in the output folder, that holds each bundle as a file for a server to hand out.</summary>
     public const string PatchFolderName = "patch";
 
+    /// <summary>The folder that holds the settings, scenes, resources, bundles and tables.</summary>
     public required string ContentFolder { get; init; }
 
     /// <summary>The assembly that becomes the bundle "cfg1".</summary>

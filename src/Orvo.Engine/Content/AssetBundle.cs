@@ -18,6 +18,7 @@ public sealed class AssetBundle : IDisposable
         zip = new(new MemoryStream(ContentFile.Read(path)), path);
     }
 
+    /// <summary>What it was opened from: a file, or "file!inner/path".</summary>
     public string Path { get; }
 
     /// <summary>The names of the bundle's files, with their endings.</summary>

@@ -6,5 +6,6 @@ public sealed class ContentException(string place, string reason, Exception? cau
     /// <summary>The file, followed by "(line,column)" when the fault lies in its text.</summary>
     public string Place { get; } = place;
 
+    /// <summary>The message without its place.</summary>
     public string Reason { get; } = reason;
 }

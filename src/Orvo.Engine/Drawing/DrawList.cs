@@ -15,6 +15,7 @@ public sealed class DrawList
     /// <summary>Three for each triangle, which may face either way.</summary>
     public ReadOnlySpan<int> Indices => batcher.Indices;
 
+    /// <summary>To be drawn in this order.</summary>
     public ReadOnlySpan<DrawBatch> Batches => batcher.Batches;
 
     /// <summary>Adds a mesh given in local space, unless it is clipped away; what lies behind the camera is cut off.</summary>

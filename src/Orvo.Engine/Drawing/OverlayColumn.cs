@@ -10,6 +10,7 @@ public struct OverlayColumn(Rect area, Color background)
 
     private float used;
 
+    /// <summary>Writes beneath the labels before it. The text wraps, and may hold colour tags.</summary>
     public void Label(string text, int fontSize, Color color)
     {
         var font = Font.BuiltIn;

@@ -26,7 +26,9 @@ public sealed class Texture
     /// <summary>Row by row from the top. Call <see cref="MarkChanged"/> after writing.</summary>
     public Color32[] Pixels { get; }
 
+    /// <summary>Rises with each <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Has the changed <see cref="Pixels"/> shown from the next drawing on.</summary>
     public void MarkChanged() => Version++;
 }

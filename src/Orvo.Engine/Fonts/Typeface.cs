@@ -9,6 +9,7 @@ public abstract class Typeface
     /// <summary>From one baseline to the next.</summary>
     public abstract float LineHeight { get; }
 
+    /// <summary>Whether it has a shape of its own for the character; if not, the next of a chain is asked.</summary>
     public abstract bool Has(int character);
 
     /// <summary>How far the pen moves.</summary>

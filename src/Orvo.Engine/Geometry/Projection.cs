@@ -3,6 +3,7 @@ namespace Orvo.Engine;
 /// <summary>Points between a local space and the screen, by a matrix that may hold perspective.</summary>
 public static class Projection
 {
+    /// <summary>Where a local point is shown, in pixels; meaningless for one behind the camera.</summary>
     public static Vector2 ToScreen(Vector3 local, in Matrix4x4 toScreen)
     {
         var projected = Vector4.Transform(local, toScreen);

@@ -19,6 +19,7 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly Vector2 Center => Min + Size / 2;
 
+    /// <summary>True without an area, also when a side is negative or not a number.</summary>
     public readonly bool IsEmpty => !(Width > 0 && Height > 0);
 
     public static Rect Between(Vector2 min, Vector2 max) => new(min, max - min);

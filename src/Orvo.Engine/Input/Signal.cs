@@ -7,10 +7,12 @@ public class Signal : IWirable
 
     public void AddListener(Listener? listener) => listeners += listener;
 
+    /// <summary>Removes the latest addition of that listener, if there is one.</summary>
     public void RemoveListener(Listener? listener) => listeners -= listener;
 
     public void RemoveAllListeners() => listeners = null;
 
+    /// <summary>A listener's exception reaches the caller, and the later listeners are not called.</summary>
     public void Invoke() => listeners?.Invoke();
 
     void IWirable.Wire(Action<object?> listener) => AddListener(() => listener(null));

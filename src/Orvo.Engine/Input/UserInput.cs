@@ -24,9 +24,10 @@ public static class UserInput
     /// <summary>The editing keys struck since the frame before, repeats included.</summary>
     public static ReadOnlySpan<EditKey> Keys => CollectionsMarshal.AsSpan(FrameKeys);
 
-    /// <summary>Raised for typed text, in order with <see cref="KeyStruck"/>.</summary>
+    /// <summary>Raised for typed text, in order with <see cref="KeyStruck"/>. The listeners of both outlive a scene load.</summary>
     public static Signal<string> Typed { get; } = new();
 
+    /// <summary>Raised for each editing key and each repeat of it.</summary>
     public static Signal<EditKey> KeyStruck { get; } = new();
 
     /// <summary>For the host: the pointer is at a point, in pixels from the screen's bottom left corner.</summary>

@@ -4,6 +4,7 @@ public partial class Transform
 {
     private Siblings? children;
 
+    /// <summary>None for a root and once destroyed; <see cref="AttachTo"/> changes it.</summary>
     public Transform? Parent { get; private set; }
 
     /// <summary>A live view of the children in sibling order; index it where a walk must not allocate.</summary>

@@ -11,6 +11,7 @@ public partial class Transform : Component
     {
     }
 
+    /// <summary>In the parent's space; beneath a rectangle, counted from its pivot.</summary>
     public Vector3 LocalPosition
     {
         get => origin + offset;

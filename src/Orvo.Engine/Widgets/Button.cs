@@ -14,8 +14,10 @@ public class Button : Widget, IDownReceiver, IUpReceiver, IClickReceiver, IEnter
     /// <summary>The graphic that shows the button's state; none stands for the one on the same object.</summary>
     public Graphic? Face { get; set; }
 
+    /// <summary>Multiplies the face's colours while the button is held under the pointer.</summary>
     public Color PressedTint { get; set; } = new(0.75f, 0.75f, 0.75f);
 
+    /// <summary>Multiplies the face's colours while the button is not interactable.</summary>
     public Color DisabledTint { get; set; } = new(0.75f, 0.75f, 0.75f, 0.5f);
 
     public void OnPointerDown(PointerData data)

@@ -53,6 +53,7 @@ public sealed partial class ScrollView : IDragReceiver, IWheelReceiver
         Shift(WayBack * (IsElastic ? 1 - PullResistance : 1));
     }
 
+    /// <summary>Scrolls vertically if the view may, and else sideways; never past an end.</summary>
     public void OnWheel(PointerData data)
     {
         if (!HasContent)

@@ -9,8 +9,10 @@ public sealed partial class ScrollView : Widget
     /// <summary>A descendant, which the view moves. One smaller than the view rests where its pivot says.</summary>
     public RectangleTransform? Content { get; set; }
 
+    /// <summary>Whether the user can move the content sideways; code always can.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Whether the user can move the content up and down; code always can.</summary>
     public bool Vertical { get; set; } = true;
 
     /// <summary>Raised late in a frame in which the content moved or changed size, with the normalized position.</summary>

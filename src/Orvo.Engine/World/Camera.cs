@@ -3,6 +3,7 @@ namespace Orvo.Engine;
 /// <summary>Shows the world along its z axis in a part of the screen.</summary>
 public sealed class Camera : Component
 {
+    /// <summary>Off, what is farther looks smaller, and what lies behind the camera is not shown.</summary>
     public bool IsOrthographic { get; set; } = true;
 
     /// <summary>Half the height that an orthographic camera sees, in world units.</summary>

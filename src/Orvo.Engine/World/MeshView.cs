@@ -7,6 +7,7 @@ public sealed class MeshView : Renderer
     /// <summary>May be shared between views; changes show in the next frame.</summary>
     public MeshBuilder? Mesh { get; set; }
 
+    /// <summary>Without one, only the vertices' colours show.</summary>
     public Texture? Texture { get; set; }
 
     /// <summary>Multiplies the vertices' colours.</summary>

@@ -109,7 +109,7 @@ public class CompressionTests
     public void Lzma_allocates_nothing_on_the_word_of_the_header()
     {
         byte[] forged = [.. Hex("5D 00000070 0000007000000000"), .. LzmaTool.CompressBytes(Letters(300))![13..]];
-        
+
         Assert.InRange(Allocated.BytesBy(() => Assert.Null(LzmaTool.UncompressBytes(forged))), 0, 1 << 20);
     }
 

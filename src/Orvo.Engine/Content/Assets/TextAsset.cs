@@ -7,6 +7,7 @@ public sealed class TextAsset(string name, byte[] bytes)
 {
     public string Name { get; } = name;
 
+    /// <summary>Shared by all who load the asset: don't change them.</summary>
     public byte[] Bytes { get; } = bytes;
 
     /// <summary>The bytes read as UTF-8, without a byte order mark.</summary>

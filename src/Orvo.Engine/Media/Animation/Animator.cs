@@ -5,6 +5,7 @@ public sealed class Animator : Component
 {
     private readonly HashSet<string?> triggers = [];
 
+    /// <summary>Of several whose triggers are set, the earliest is started first.</summary>
     public List<AnimatorState> States { get; set => field = value ?? []; } = [];
 
     /// <summary>The state being played; none before the first frame.</summary>

@@ -26,6 +26,7 @@ public sealed class Armature : Component
     /// <summary>The name of the animation that plays from creation on, if any.</summary>
     public string? FirstAnimation { get; set; }
 
+    /// <summary>True from <see cref="Play"/> until a stop, or the end of an animation that does not loop.</summary>
     public bool IsPlaying => playing is not null;
 
     /// <summary>Plays an animation from its start; throws when the figure has none of that name.</summary>

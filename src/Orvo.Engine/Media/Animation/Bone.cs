@@ -13,6 +13,7 @@ public sealed class Bone
     /// <summary>In degrees.</summary>
     public float Angle { get; set; }
 
+    /// <summary>That of its sprite renderer, so it counts among all that the camera shows.</summary>
     public int SortingOrder { get; set; }
 
     public IReadOnlyList<Bone> Children { get; set => field = value ?? []; } = [];

@@ -5,6 +5,7 @@ public sealed class AudioSource : Component
 {
     private IVoice? voice;
 
+    /// <summary>A change is heard at the next <see cref="Play"/>.</summary>
     public SoundClip? Clip { get; set; }
 
     /// <summary>Clamped from 0 to 1; a change is heard at once.</summary>

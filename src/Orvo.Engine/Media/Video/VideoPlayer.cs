@@ -52,6 +52,7 @@ public sealed class VideoPlayer : Component
 
     public bool PlaysOnCreation { get; set; }
 
+    /// <summary>True from the showing of the first picture until a stop.</summary>
     public bool IsPrepared { get; private set; }
 
     /// <summary>True from <see cref="Play"/> until a pause, a stop, a failure or the end.</summary>
@@ -76,6 +77,7 @@ public sealed class VideoPlayer : Component
         IsPlaying = true;
     }
 
+    /// <summary>Holds the present picture and time.</summary>
     public void Pause() => IsPlaying = false;
 
     /// <summary>Goes back to the start, unprepared.</summary>

@@ -3,6 +3,7 @@ namespace Orvo.Engine;
 /// <summary>A widget that shows a mesh. Derived classes fill it, and call the base of any moment that they override.</summary>
 public abstract partial class Graphic : Widget
 {
+    /// <summary>Multiplies the texture. Changing it refills the mesh.</summary>
     public virtual Color Color { get; set => Change(ref field, value); } = Color.White;
 
     /// <summary>Whether the pointer hits the rectangle; if not, it reaches what lies behind.</summary>

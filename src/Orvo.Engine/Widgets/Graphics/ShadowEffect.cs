@@ -5,6 +5,7 @@ public class ShadowEffect : MeshEffect
 {
     public Color ShadowColor { get; set => Change(ref field, value); } = new(0, 0, 0, 0.5f);
 
+    /// <summary>In the graphic's local units, y up.</summary>
     public Vector2 Offset { get; set => Change(ref field, value); } = new(1, -1);
 
     /// <summary>Whether the shadow fades with the vertices that cast it.</summary>

@@ -12,6 +12,7 @@ public class Text : Graphic, ILayoutAnswers
     /// <summary>None stands for <see cref="Font.BuiltIn"/>.</summary>
     public Font? Font { get; set => Change(ref field, value); }
 
+    /// <summary>In units of the canvas; at least 1.</summary>
     public int FontSize { get; set => Change(ref field, Math.Max(value, 1)); } = 28;
 
     public FontStyle Style { get; set => Change(ref field, value); }
@@ -31,6 +32,7 @@ public class Text : Graphic, ILayoutAnswers
     /// <summary>The width at which no line wraps.</summary>
     public float PreferredWidth => Arranged.NaturalWidth;
 
+    /// <summary>The height of all the lines, at the width that the rectangle has now.</summary>
     public float PreferredHeight => Arranged.Height;
 
     protected override bool IsPixelAligned => true;
