@@ -22,6 +22,8 @@ public sealed class Screenshot
     public IEnumerable<int> ColorsIn(Rectangle area) =>
         Enumerable.Range(area.Y, area.Height).SelectMany(y => Enumerable.Range(area.X, area.Width).Select(x => this[x, y]));
 
+    public Screenshot Cut(Rectangle area) => new(area.Size, [.. ColorsIn(area)]);
+
     public void SavePng(string path)
     {
         var bytes = pixels.SelectMany(pixel => new[] { (byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel }).ToArray();

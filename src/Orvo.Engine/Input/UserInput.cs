@@ -7,6 +7,7 @@ public static class UserInput
 {
     private static readonly Queue<Entry> Pending = [];
     private static readonly List<EditKey> FrameKeys = [];
+    private static readonly Signal[] KeySignals = Array.ConvertAll(Enum.GetValues<EditKey>(), _ => new Signal());
 
     private enum Kind
     {
@@ -24,11 +25,11 @@ public static class UserInput
     /// <summary>The editing keys struck since the frame before, repeats included.</summary>
     public static ReadOnlySpan<EditKey> Keys => CollectionsMarshal.AsSpan(FrameKeys);
 
-    /// <summary>Raised for typed text, in order with <see cref="KeyStruck"/>. The listeners of both outlive a scene load.</summary>
+    /// <summary>Raised for typed text, in order with <see cref="Struck"/>.</summary>
     public static Signal<string> Typed { get; } = new();
 
-    /// <summary>Raised for each editing key and each repeat of it.</summary>
-    public static Signal<EditKey> KeyStruck { get; } = new();
+    /// <summary>Raised for one editing key. It carries no value, so a script module needs no callback shape to hear it.</summary>
+    public static Signal Struck(EditKey key) => KeySignals[(int)key];
 
     /// <summary>For the host: the pointer is at a point, in pixels from the screen's bottom left corner.</summary>
     public static void MovePointer(Vector2 position) => Pending.Enqueue(new(Kind.Move, position));
@@ -73,7 +74,7 @@ public static class UserInput
         FrameKeys.Clear();
         TypedText = "";
         Typed.RemoveAllListeners();
-        KeyStruck.RemoveAllListeners();
+        Array.ForEach(KeySignals, signal => signal.RemoveAllListeners());
         PointerRouter.Reset();
     }
 
@@ -99,7 +100,7 @@ public static class UserInput
                 break;
             case Kind.Key:
                 FrameKeys.Add(entry.Key);
-                KeyStruck.Invoke(entry.Key);
+                Struck(entry.Key).Invoke();
                 break;
         }
     }

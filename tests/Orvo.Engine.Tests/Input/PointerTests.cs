@@ -106,7 +106,8 @@ public class PointerTests : EngineTest
     public void Typing_is_signalled_in_order_and_readable_for_one_frame()
     {
         UserInput.Typed.AddListener(heard.Add);
-        UserInput.KeyStruck.AddListener(key => heard.Add($"{key}"));
+        foreach (var key in Enum.GetValues<EditKey>())
+            UserInput.Struck(key).AddListener(() => heard.Add($"{key}"));
         UserInput.Type("a");
         UserInput.Strike(EditKey.Backspace);
         UserInput.Type("中");
