@@ -1,0 +1,94 @@
+namespace Sample.Game;
+
+/// <summary>What is typed goes through the word filter to the server, and comes back to everyone as rich text.</summary>
+internal sealed class ChatScreen : View
+{
+    private const int MostLines = 40;
+    private const float Gap = 18;
+
+    private readonly Session session;
+    private readonly Roster roster;
+    private readonly FTree filter = Tables.ReadWordFilter();
+    private readonly List<ChatLine> lines = [];
+    private readonly ScrollView scroll;
+    private readonly TextField field;
+
+    public ChatScreen(Transform parent, Session session, Roster roster) : base("ChatScreen", parent)
+    {
+        (this.session, this.roster) = (session, roster);
+        scroll = Outlet<ScrollView>("Scroll");
+        field = new TextField(Outlet<Transform>("Field"), onEnter: Send);
+        OnClick("Send", Send);
+
+        QobRichText.emotePngPathFormat = "emotes/{0}";
+        foreach (var code in Emotes.Codes)
+        {
+            var name = $"emotes/{Emotes.NumberOf(code)}";
+            UUtils.RegisterSprite(name, Assets.Sprite(name));
+            OnClick(name, () => field.Type(code));
+        }
+
+        AddTip("$chat.welcome");
+        AddTip("$chat.help");
+        Stack();
+        Language.Changed += Stack;
+        session.ChatArrived += Receive;
+    }
+
+    public override void Update() => field.Update();
+
+    private void Send()
+    {
+        if (!session.IsOnline || string.IsNullOrWhiteSpace(field.Content))
+            return;
+
+        session.Tell(Message.Chat, new() { ["hero"] = roster.Chosen.Id, ["text"] = filter.Process(field.Content.Trim()) });
+        field.Content = "";
+    }
+
+    private void Receive(Dbase message)
+    {
+        var (name, text) = ((string)message["name"]!, (string)message["text"]!);
+        AddLine().Show(name, roster.Find((string)message["hero"]!), text, isOwn: name == session.Name);
+        Stack();
+        Outlet<AudioSource>("Sound").Play();
+        LogMgr.Instance.Info($"Heard {name}: {text}");
+    }
+
+    private void AddTip(string key)
+    {
+        var line = AddLine();
+        Show();
+        Language.Changed += Show;
+
+        void Show()
+        {
+            if (line.Owner.IsAlive)
+                line.Show(Language.Text("$chat.guide"), roster.Find("frog"), Language.Text(key), isOwn: false);
+        }
+    }
+
+    private ChatLine AddLine()
+    {
+        if (lines.Count == MostLines)
+        {
+            lines[0].Owner.DestroyNow();
+            lines.RemoveAt(0);
+        }
+        lines.Add(new ChatLine(scroll.Content!));
+        return lines[^1];
+    }
+
+    /// <summary>Puts the lines one below another, and scrolls to the last.</summary>
+    private void Stack()
+    {
+        var top = Gap;
+        foreach (var line in lines)
+        {
+            line.Rectangle.AnchoredPosition = new(0, -top);
+            top += line.Rectangle.Size.Y + Gap;
+        }
+        scroll.Content!.Size = scroll.Content.Size with { Y = top };
+        scroll.VerticalPosition = 0;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using Sample;
+
+namespace Launcher;
+
+/// <summary>The launcher module's entry: downloads the bundles that have changed, then enters the game.</summary>
+public sealed class Launcher
+{
+    private const int TimeoutSeconds = 20;
+
+    private readonly string patchUrl;
+
+    public Launcher(LauncherRoot root)
+    {
+        LogMgr.Instance.GSetting.BindDevice(0, new QuarnLoggerDevice(newLine: false));
+        LoadingDlg.Instance.ShowProgressText(true);
+
+        var server = ServerAddress.Read();
+        patchUrl = $"http://{server.Host}:{server.PatchPort}";
+        root.StartSequence(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        yield return Update();
+
+        // The texts may be among what was downloaded.
+        Localize.IsLoadResource = false;
+        Scene.Load("GameScene");
+    }
+
+    private IEnumerator Update()
+    {
+        Show(0, "$launcher.checking");
+        var request = new HttpGetBytes($"{patchUrl}/manifest", TimeoutSeconds);
+        while (!request.IsDone)
+            yield return null;
+
+        if (request.Bytes is null)
+        {
+            yield return GiveUp("$launcher.offline", "The server cannot be reached");
+            yield break;
+        }
+        if (Manifest.Parse(request.Bytes) is not { } manifest)
+        {
+            yield return GiveUp("$launcher.failed", "The manifest is not sound");
+            yield break;
+        }
+
+        var changed = manifest.FindChanged();
+        Directory.CreateDirectory(App.PatchFolder);
+        foreach (var (index, (name, md5)) in changed.Index())
+        {
+            // The file appears only once it is whole and its digest is right, so quitting halfway does no harm.
+            LogMgr.Instance.Info($"Downloading {name}");
+            var download = new HttpGetFile($"{patchUrl}/bundles/{name}", $"{App.PatchFolder}/{name}", md5, TimeoutSeconds);
+            while (!download.IsDone)
+            {
+                Show(100 * (index + download.Progress) / changed.Count, "$launcher.downloading");
+                yield return null;
+            }
+
+            if (download.Error is not null)
+            {
+                yield return GiveUp("$launcher.failed", $"The download of {name} failed");
+                yield break;
+            }
+        }
+
+        LogMgr.Instance.Info($"Up to date; bundles downloaded: {changed.Count}");
+        Show(100, "$launcher.ready");
+    }
+
+    /// <summary>Says what went wrong, and returns the time that it takes to read.</summary>
+    private static Wait GiveUp(string key, string reason)
+    {
+        LogMgr.Instance.Warning($"{reason}: starting the game as it is");
+        Show(0, key);
+        return Wait.Seconds(2.5f);
+    }
+
+    private static void Show(float percent, string key) =>
+        LoadingDlg.Instance.SetProgress(percent, string.Format(Localize.GetString(key), (int)percent));
+}

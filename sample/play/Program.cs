@@ -1,0 +1,27 @@
+using Sample.Play;
+
+if (args is not ([] or ["--tour", not ""]))
+{
+    Console.Error.WriteLine("""
+        Usage: play               Plays the sample game.
+               play --tour DIR    Plays it by itself on a virtual screen, checks it, and saves pictures in DIR.
+        """);
+    return args is ["-h" or "--help"] ? 0 : 2;
+}
+
+try
+{
+    var folder = SampleBuild.UsualFolder;
+    var build = SampleBuild.Make(folder);
+    if (args is [_, var pictures])
+        return Tour.Run(build, Path.GetFullPath(pictures));
+
+    using var server = new SampleServer(build, Path.Combine(folder, "server"));
+    server.Start();
+    return new SamplePlayer(build, server, Path.Combine(folder, "player")).Play();
+}
+catch (ContentException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

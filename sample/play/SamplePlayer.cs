@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace Sample.Play;
+
+/// <summary>The sample as installed on one machine: the package, and a persistent folder that knows where the server is.</summary>
+public sealed class SamplePlayer
+{
+    /// <summary>The window's title.</summary>
+    public const string Title = "Gem Isle";
+
+    private readonly string[] arguments;
+
+    public SamplePlayer(SampleBuild build, SampleServer server, string persistentFolder)
+    {
+        new ServerAddress("127.0.0.1", server.PatchPort, server.GamePort).Write(persistentFolder);
+        arguments = [SampleBuild.Built("Orvo.Player"), build.Package, "--persistent-data", persistentFolder];
+    }
+
+    /// <summary>Plays on the user's own display until the window is closed, and returns the player's exit code.</summary>
+    public int Play()
+    {
+        using var process = Process.Start("dotnet", arguments);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public RunningProgram StartOn(VirtualScreen screen) => screen.Start("dotnet", arguments);
+}

@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Drawing;
+using static Sample.Art.Palette;
+
+namespace Sample.Play;
+
+/// <summary>Plays the whole sample with real pointer and key input, and checks each step by the logs and the pixels.</summary>
+internal sealed partial class Tour : IDisposable
+{
+    private static readonly string[] Tabs = ["Map", "Bag", "Heroes", "Chat"];
+
+    private readonly string folder = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
+    private readonly List<RunningProgram> programs = [];
+    private readonly Stage stage;
+    private readonly SampleServer server;
+    private readonly SamplePlayer player;
+    private RunningProgram? running;
+
+    private Tour(SampleBuild build, string pictureFolder)
+    {
+        stage = new(Directory.CreateDirectory(pictureFolder).FullName);
+        server = new(build, folder);
+        player = new(build, server, folder);
+    }
+
+    private RunningProgram Game => running!;
+
+    /// <summary>Returns the exit code.</summary>
+    public static int Run(SampleBuild build, string pictureFolder)
+    {
+        var clock = Stopwatch.StartNew();
+        using var tour = new Tour(build, pictureFolder);
+        Action[] steps =
+        [
+            tour.DownloadThePatch, tour.FollowTheHint, tour.ExploreTheMap, tour.BrowseTheBag, tour.ChooseAHero, tour.Chat,
+            tour.ShowTheFrameRate, tour.LoseTheConnection, tour.ResizeTheWindow, tour.SwitchToChinese, tour.StartWithoutTheServer,
+        ];
+        foreach (var step in steps)
+        {
+            Console.WriteLine(step.Method.Name);
+            try
+            {
+                step();
+                tour.RefuseErrors();
+            }
+            catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
+            {
+                tour.stage.Save("failed");
+                Console.Error.WriteLine($"The tour failed at {step.Method.Name}. {exception.Message}");
+                Console.Error.WriteLine(string.Join("\n\n", tour.programs));
+                return 1;
+            }
+        }
+
+        Console.WriteLine($"The tour passed in {clock.Elapsed.TotalSeconds:F0} s. Its pictures are in {pictureFolder}");
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        running?.Dispose();
+        server.Dispose();
+        stage.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static void Expect(bool condition, string expected)
+    {
+        if (!condition)
+            throw new InvalidOperationException($"Expected {expected}.");
+    }
+
+    private void RefuseErrors()
+    {
+        var errors = programs.SelectMany(program => program.Output.Concat(program.Errors));
+        Expect(!errors.Any(line => line.StartsWith("error:") || line.StartsWith("Unhandled exception")), "no error on any console");
+    }
+
+    private void StartServer()
+    {
+        server.Start();
+        programs.Add(server.Program);
+    }
+
+    private void StartPlayer()
+    {
+        programs.Add(running = player.StartOn(stage.Screen));
+        stage.Resize(Stage.DesignSize);
+    }
+
+    private void ClosePlayer()
+    {
+        stage.Screen.Close(SamplePlayer.Title);
+        Expect(Game.AwaitExit() == 0, "the player to end well");
+        Game.Dispose();
+        running = null;
+    }
+
+    private bool HasLogged(string text) => Game.Output.Any(line => line.Contains(text));
+
+    private void OpenTab(string name)
+    {
+        var tab = Spots.Tab(Array.IndexOf(Tabs, name), stage.Size);
+        stage.Click(tab);
+        Game.AwaitLine($"Showing {name}Screen");
+        stage.AwaitColor(tab, Dusk);
+    }
+
+    private void DownloadThePatch()
+    {
+        StartServer();
+        StartPlayer();
+        stage.SaveGlimpse(
+            "launcher-downloading",
+            picture => Stage.Shows(picture, Spots.ProgressMiddle, Gold),
+            () => HasLogged("Showing MapScreen"));
+        server.Program.AwaitLine("Sending /bundles/data");
+        Game.AwaitLine("bundles downloaded: 1");
+        Expect(Directory.GetFiles($"{folder}/LocalPatch/abs").Select(Path.GetFileName).SequenceEqual(["data"]), "one patched bundle");
+    }
+
+    private void ShowTheFrameRate()
+    {
+        OpenTab("Map");
+        stage.Click(Spots.FrameRate);
+        Game.AwaitLine("overlay: on");
+        stage.Save("frame-rate", stage.AwaitColor(Spots.Title, Orvo.Engine.Color.Yellow));
+
+        stage.Click(Spots.FrameRate);
+        Game.AwaitLine("overlay: off");
+        stage.AwaitColor(Spots.Title, Gold);
+    }
+
+    private void LoseTheConnection()
+    {
+        server.Stop();
+        Game.AwaitLine("No connection");
+        stage.Save("connection-lost", stage.AwaitColor(Spots.Warning, Coral));
+
+        stage.Click(Spots.Reconnect);
+        Game.AwaitLine("No connection");
+        Reconnect();
+        FetchGem(journey.Gems[0]);
+    }
+
+    private void Reconnect()
+    {
+        StartServer();
+        stage.Click(Spots.Reconnect);
+        AwaitLogin();
+        stage.AwaitColor(Spots.Warning, Sea);
+    }
+
+    private void ResizeTheWindow()
+    {
+        foreach (var size in new Size[] { new(1280, 720), new(400, 900), new(450, 800) })
+        {
+            Resize(size);
+            foreach (var tab in Tabs[1..].Append(Tabs[0]))
+            {
+                OpenTab(tab);
+                stage.Save($"{size.Width}x{size.Height}-{tab.ToLowerInvariant()}");
+            }
+        }
+        Resize(Stage.DesignSize);
+
+        // Until the game has drawn itself in the new size, a click would land on the old layout.
+        void Resize(Size size)
+        {
+            stage.Resize(size);
+            stage.Screen.AwaitPicture(picture =>
+                Enumerable.Range(0, Tabs.Length).All(tab => Stage.Shows(picture, Spots.Tab(tab, size), tab == 0 ? Dusk : Ink)));
+        }
+    }
+
+    private void SwitchToChinese()
+    {
+        stage.AwaitChange(Spots.TabLabels, () => stage.Click(Spots.Language));
+        Game.AwaitLine("Language: cn");
+        HoldTile(new(4, 8), "chinese-map");
+
+        OpenTab("Bag");
+        stage.Screen.TurnWheel(360, 600, notches: 1);
+        stage.Save("chinese-bag");
+        stage.Click(Spots.FirstCell);
+        SeeItem("chinese-item");
+
+        OpenTab("Heroes");
+        stage.Save("chinese-heroes");
+
+        OpenTab("Chat");
+        stage.Screen.Type("你好，笨蛋 :D");
+        stage.AwaitChange(Spots.ChatLines, () => stage.Screen.Strike("Return"));
+        Game.AwaitLine("你好，** <emote=002>");
+        SaveChat("chinese-chat");
+    }
+
+    private void StartWithoutTheServer()
+    {
+        ClosePlayer();
+        server.Stop();
+        StartPlayer();
+        Game.AwaitLine("The server cannot be reached");
+        stage.SaveGlimpse(
+            "launcher-offline",
+            picture => Stage.Shows(picture, Spots.LauncherSecondLine, Cream),
+            () => HasLogged("Showing MapScreen"));
+        Game.AwaitLine("No connection");
+        stage.Save("chinese-offline", stage.AwaitColor(Spots.Warning, Coral));
+
+        // The sea shows undimmed, so the hint has stayed away.
+        Reconnect();
+        ClosePlayer();
+    }
+}
