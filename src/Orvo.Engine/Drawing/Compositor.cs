@@ -8,13 +8,21 @@ internal static class Compositor
     private static readonly List<Camera> Cameras = [];
     private static readonly List<IDrawable> Drawables = [];
     private static readonly List<Placement> Placements = [];
+    private static bool isStale;
+
+    /// <summary>Cameras or drawables may have come, gone or changed places. Until then no frame has to walk the scene.</summary>
+    public static void Invalidate() => isStale = true;
 
     /// <summary>Everything that is shown now, from back to front. Valid until the next call.</summary>
     public static ReadOnlySpan<Placement> Arrange()
     {
-        Cameras.Clear();
-        Drawables.Clear();
-        Gather(Scene.Roots);
+        if (isStale)
+        {
+            isStale = false;
+            Cameras.Clear();
+            Drawables.Clear();
+            Gather(Scene.Roots);
+        }
 
         Placements.Clear();
         foreach (var camera in Cameras)

@@ -81,6 +81,8 @@ public abstract partial class Component
             return;
 
         IsRunning = shouldRun;
+        if (this is Camera or IDrawable)
+            Compositor.Invalidate();
         if (shouldRun)
             Schedule.Enlist(this);
         Raise(shouldRun ? Moment.Enabled : Moment.Disabled);

@@ -16,8 +16,11 @@ public partial class Transform
         get => IsAlive ? Siblings.IndexOf(this) : -1;
         set
         {
-            if (IsAlive)
-                Siblings.Move(this, value);
+            if (!IsAlive)
+                return;
+
+            Siblings.Move(this, value);
+            Compositor.Invalidate();
         }
     }
 
@@ -39,6 +42,7 @@ public partial class Transform
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Leave();
         Join(parent);
+        Compositor.Invalidate();
         if (keepWorldPlacement)
             (Position, Rotation, LocalScale) = (position, rotation, Unscale(scale, parent?.WorldScale ?? Vector3.One));
 
