@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Orvo.Scripting;
@@ -33,8 +32,6 @@ internal abstract class Convertor
         where TShape : Delegate
         where TCallback : Delegate
     {
-        private readonly MethodInfo invoke = typeof(TCallback).GetMethod(nameof(Action.Invoke))!;
-
-        protected override Delegate Build(Delegate made) => convert(invoke.CreateDelegate<TShape>(made));
+        protected override Delegate Build(Delegate made) => convert(made.As<TShape>());
     }
 }

@@ -29,6 +29,9 @@ internal sealed partial class Linker
         stub.Body.Variables.Add(stack);
         var il = stub.Body.GetILProcessor();
 
+        // Inlined into a caller, stubs would use up the compiler's budget before their own handlers were inlined.
+        stub.NoInlining = true;
+
         // Zeroing the whole stack would take a sixth of the call's time, and no operand is read before it is written.
         stub.Body.InitLocals = false;
         il.Emit(OpCodes.Ldloca, stack);

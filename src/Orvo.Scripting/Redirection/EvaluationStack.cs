@@ -13,11 +13,13 @@ public ref struct EvaluationStack
     public const int Capacity = 6;
 
     private Operands operands;
+    private int count;
 
-    public int Count { readonly get; private set; }
+    public readonly int Count => count;
 
     /// <summary>Makes the stack empty.</summary>
-    public void Clear() => Count = 0;
+    // A plain write would be dropped in favour of the frame's block zeroing, from which the first push reads slowly.
+    public void Clear() => Volatile.Write(ref count, 0);
 
     public void PushInteger(int value) => Push(OperandKind.Integer).Number = value;
 
@@ -28,7 +30,7 @@ public ref struct EvaluationStack
     /// <summary>Pushes a reference to the operand that is on top now.</summary>
     public void PushReference()
     {
-        var top = Count - 1;
+        var top = count - 1;
         Push(OperandKind.Reference).Number = top;
     }
 
@@ -41,7 +43,7 @@ public ref struct EvaluationStack
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Operand Pop()
     {
-        ref var top = ref operands[--Count];
+        ref var top = ref operands[--count];
         return ref top.Kind == OperandKind.Reference ? ref operands[top.Number] : ref top;
     }
 
@@ -65,7 +67,7 @@ public ref struct EvaluationStack
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref Operand Push(OperandKind kind)
     {
-        ref var top = ref operands[Count++];
+        ref var top = ref operands[count++];
         top.Kind = kind;
         return ref top;
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Orvo.Scripting;
 
 /// <summary>
@@ -26,6 +27,7 @@ public sealed class MPosBinder : ValueBinder<MPos>
         operand.Slot(DistanceOfY) = value.y;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public override MPos Read(ref Operand operand) => new(operand.Slot(DistanceOfX), operand.Slot(DistanceOfY));
 
     public override void InstallRedirections(ScriptDomain domain)
@@ -49,6 +51,8 @@ public sealed class MPosBinder : ValueBinder<MPos>
     private static MethodInfo Member(string name, params Type[] parameters) => typeof(MPos).GetMethod(name, parameters)!;
 
     // The handlers are instance methods because the runtime can inline those through a delegate, and static ones it cannot.
+    // Those of inner loops have to ask for it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void NewMPos(ref EvaluationStack stack, bool isNew)
     {
         var cell = new MPos(y: stack.PopInteger(), x: stack.PopInteger());
@@ -58,12 +62,14 @@ public sealed class MPosBinder : ValueBinder<MPos>
             Write(ref stack.Pop(), cell);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MPos_Add(ref EvaluationStack stack)
     {
         var (b, a) = (ParseMPos(ref stack), ParseMPos(ref stack));
         PushMPos(ref stack, a + b);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MPos_Subtraction(ref EvaluationStack stack)
     {
         var (b, a) = (ParseMPos(ref stack), ParseMPos(ref stack));
@@ -76,12 +82,14 @@ public sealed class MPosBinder : ValueBinder<MPos>
 
     private void MPos_Inequality(ref EvaluationStack stack) => stack.PushBoolean(ParseMPos(ref stack) != ParseMPos(ref stack));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MPos_DistanceEx(ref EvaluationStack stack)
     {
         var other = ParseMPos(ref stack);
         stack.PushInteger(ParseMPos(ref stack).DistanceEx(other));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MPos_Neighour(ref EvaluationStack stack)
     {
         var direction = stack.PopInteger();

@@ -26,7 +26,8 @@ public abstract class ScriptRoot : Component
 
     private protected ScriptDomain Domain => appdomain ?? throw new InvalidOperationException($"{this} has not started.");
 
-    private protected static Comparison<T> ToComparison<T>(Func<T, T, int> script) => script.Invoke;
+    // A sort calls it so often that a second hop would show.
+    private protected static Comparison<T> ToComparison<T>(Func<T, T, int> script) => script.As<Comparison<T>>();
 
     private protected static void PrepareData()
     {
