@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Orvo.Benchmarks;
+
+internal static class Tweens
+{
+    // Structs behind a type parameter, so that the bare loop has its curve compiled in.
+    public interface ICurve
+    {
+        static abstract Movrel.EaseType Type { get; }
+
+        static abstract float At(float progress);
+    }
+
+    /// <summary>Our side is a whole frame of the engine; the yardstick is its loop and nothing else.</summary>
+    public static Measurement Frame<TCurve>() where TCurve : struct, ICurve
+    {
+        var scene = WithDriver();
+        var moves = Objects(10_000).Select((mover, i) => new Move(mover.Transform, new(i, 0, 0), new(0, i, 1), 5000 + i)).ToArray();
+        foreach (var move in moves)
+        {
+            move.Transform.LocalPosition = move.From;
+            MovrelUtils.MoveTo(move.Transform.Owner, move.To, TCurve.Type, move.Seconds).Start();
+        }
+        return new Pair(() => Cost.Of(scene.Step), () => Cost.Of(() => Place<TCurve>(moves)), Agree).Measure();
+
+        bool Agree()
+        {
+            scene.Step();
+            var tweened = Array.ConvertAll(moves, move => move.Transform.LocalPosition);
+            Place<TCurve>(moves);
+            return tweened.Zip(moves).All(pair =>
+                pair.First != pair.Second.From && Vector3.Distance(pair.First, pair.Second.Transform.LocalPosition) < 0.01f);
+        }
+    }
+
+    /// <summary>Each tween has an object of its own. Both sides launch as many in a turn, so both pay for their garbage.</summary>
+    public static Measurement LaunchAndStop()
+    {
+        const int Most = 100_000;
+        var scene = WithDriver();
+        var objects = Objects(Most);
+        var isSound = true;
+        return new Pair(() => Turn(Most), () => Turn(Most / 10), () => isSound) { RoundCount = 21 }.Measure();
+
+        Cost Turn(int count)
+        {
+            var cost = Cost.Of(() => Run(objects.AsSpan(0, count)), leastRuns: Most / count);
+            scene.Step();
+            return cost;
+        }
+
+        void Run(ReadOnlySpan<SceneObject> movers)
+        {
+            foreach (var mover in movers)
+                MovrelUtils.MoveTo(mover, Vector3.One, Linear.Type, time: 1).Start();
+            isSound &= Movrel.tweensMap.Count == movers.Length;
+
+            foreach (var mover in movers)
+                Movrel.Stop(mover);
+            isSound &= Movrel.tweensMap.Count == 0;
+        }
+    }
+
+    private static SteppedScene WithDriver()
+    {
+        var scene = new SteppedScene();
+        new SceneObject().Add<MovrelRoot>();
+        return scene;
+    }
+
+    private static SceneObject[] Objects(int count) => [.. Enumerable.Range(0, count).Select(_ => new SceneObject())];
+
+    private static void Place<TCurve>(Move[] moves) where TCurve : struct, ICurve
+    {
+        // A tween shows the progress that it had reached by the frame before.
+        var elapsed = GameClock.Time - SteppedScene.FrameTime;
+        foreach (var move in moves)
+            move.Transform.LocalPosition = Vector3.Lerp(move.From, move.To, TCurve.At(elapsed / move.Seconds));
+    }
+
+    /// <summary>The cheapest curve, which leaves all of the driver's own cost in view.</summary>
+    public struct Linear : ICurve
+    {
+        public static Movrel.EaseType Type => Movrel.EaseType.linear;
+
+        public static float At(float progress) => progress;
+    }
+
+    /// <summary>The curve of a tween that names none.</summary>
+    public struct Default : ICurve
+    {
+        public static Movrel.EaseType Type => Movrel.EaseType.easeOutExpo;
+
+        public static float At(float progress) => Movrel.easeOutExpo(0, 1, progress);
+    }
+
+    private readonly record struct Move(Transform Transform, Vector3 From, Vector3 To, float Seconds);
+}
