@@ -42,6 +42,28 @@ public class RendererTests : EngineTest
     }
 
     [Fact]
+    public void Every_change_to_the_scene_shows_in_the_next_frame()
+    {
+        var red = new SceneObject().Add(new SpriteRenderer { Sprite = renderer.Sprite, Color = Color.Red });
+        Assert.Equal([Color.White, Color.Red], Drawn());
+
+        red.Transform.SiblingIndex = 0;
+        Assert.Equal([Color.Red, Color.White], Drawn());
+
+        red.Transform.AttachTo(renderer.Transform);
+        Assert.Equal([Color.White, Color.Red], Drawn());
+
+        red.Owner.Active = false;
+        Assert.Equal([Color.White], Drawn());
+
+        List<Color> Drawn()
+        {
+            Step();
+            return [.. FrameLoop.DrawList.Vertices.ToArray().Chunk(4).Select(quad => (Color)quad[0].Color)];
+        }
+    }
+
+    [Fact]
     public void A_fade_replaces_the_one_before_and_its_callback_may_start_the_next()
     {
         renderer.FadeTo(0.9f, 0.1f, () => Assert.Fail("This fade was replaced."));
