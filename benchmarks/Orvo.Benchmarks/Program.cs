@@ -12,6 +12,14 @@ EngineConsole.Written += (level, text) =>
     }
 };
 
+switch (args)
+{
+    case [TabProbe.Option, var package, var persistentFolder]:
+        return TabProbe.Run(package, persistentFolder);
+    case [KillDrill.Option]:
+        return KillDrill.Run(kills: 50);
+}
+
 var filter = string.Join(' ', args);
 var rows = Rows.All.Where(row => row.Work.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
 if (rows.Count == 0)

@@ -22,5 +22,7 @@ internal static class Rows
         new("10,000 tweens, linear", "bare loop", new(3, NoAllocation: true), Tweens.Frame<Tweens.Linear>),
         new("launch and stop 100,000 tweens", "10,000", new(15), Tweens.LaunchAndStop),
         new("scroll a list of 100,000", "100", new(1.2), Lists.Scroll),
+        new("sample, idle frame", "", new(NoAllocation: true), SampleReport.Measure),
+        new("start to the first frame", "bare window", new(2.5), StartUp.Measure),
     ];
 }

@@ -34,7 +34,8 @@ internal static class GameHost
         return plugins.Restarter.IsAsked ? Restarter.StartAgain() : 0;
     }
 
-    private static void Open(PlayerOptions options, DesktopPlugins plugins)
+    /// <summary>Makes the package the running game, with all that its first scene needs.</summary>
+    public static void Open(PlayerOptions options, DesktopPlugins plugins)
     {
         Terminal.ShowConsole();
         App.Package = GamePackage.Open(options.Package);

@@ -33,6 +33,16 @@ public sealed class RunningProgram : IDisposable
     /// <summary>The lines of standard error so far.</summary>
     public string[] Errors => [.. errors];
 
+    /// <summary>The most bytes that it has had in memory at once.</summary>
+    public long PeakMemory
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
+
     /// <summary>The next line of output that holds the text, after the one that was found last.</summary>
     public string AwaitLine(string text)
     {

@@ -28,7 +28,10 @@ public sealed partial class VirtualScreen : IDisposable
     /// <summary>Starts a program on this screen. Dispose of it before the screen.</summary>
     public RunningProgram Start(string program, params IEnumerable<string> arguments) => new(Display, program, arguments);
 
-    public Screenshot Capture() => new(Size, connection.ReadPixels(Size));
+    public Screenshot Capture() => Capture(Size);
+
+    /// <summary>Only so much of the top left corner, which is quicker.</summary>
+    public Screenshot Capture(Size corner) => new(corner, connection.ReadPixels(corner));
 
     /// <summary>The first picture that meets the condition. If none does, the error says where the last one was saved.</summary>
     public Screenshot AwaitPicture(

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Orvo.Benchmarks;
 
 /// <summary>What doing a piece of work once takes.</summary>
+/// <param name="Bytes">Allocated; not a number where the work is another process's.</param>
 internal readonly record struct Cost(double Seconds, double Bytes)
 {
     // Long enough to take in its share of garbage collections, short enough that both sides meet the same weather.

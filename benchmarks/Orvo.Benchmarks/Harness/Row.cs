@@ -18,24 +18,14 @@ internal sealed record Row(string Work, string Beside, Target Target, Func<Measu
         [
             Work,
             Beside,
-            Time(measured.Ours.Seconds),
-            Time(measured.Yardstick?.Seconds),
-            Bytes(measured.Ours.Bytes),
-            Bytes(measured.Yardstick?.Bytes),
+            Table.Time(measured.Ours.Seconds),
+            Table.Time(measured.Yardstick?.Seconds),
+            Table.Bytes(measured.Ours.Bytes),
+            Table.Bytes(measured.Yardstick?.Bytes),
             measured.Ratio is { } ratio ? Target.Describe(ratio) : "",
             $"{Target}",
             isMet ? "met" : measured.IsSound ? "MISSED" : "WRONG RESULT",
         ];
         return (cells, isMet);
     }
-
-    private static string Time(double? seconds) => seconds switch
-    {
-        null => "",
-        < 1e-3 => $"{seconds * 1e6:0.0#} µs",
-        _ => $"{seconds * 1e3:0.0} ms",
-    };
-
-    // Rounded up, so that only nothing at all reads as 0.
-    private static string Bytes(double? bytes) => bytes is { } known and >= 0 ? $"{Math.Ceiling(known):N0}" : "";
 }

@@ -10,9 +10,12 @@ internal sealed class SteppedScene
 
     public SteppedScene() => FrameLoop.Reset(clock);
 
+    /// <summary>Lets a frame's time pass, for a caller that runs the frame itself.</summary>
+    public void Tick() => clock.Advance(FrameTime);
+
     public void Step()
     {
-        clock.Advance(FrameTime);
+        Tick();
         FrameLoop.Step();
     }
 }

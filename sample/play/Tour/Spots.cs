@@ -3,7 +3,7 @@ using System.Drawing;
 namespace Sample.Play;
 
 /// <summary>Where things are in a window of the design size, in pixels from its top left corner.</summary>
-internal static class Spots
+public static class Spots
 {
     public static readonly Point ProgressMiddle = new(360, 960);
     public static readonly Rectangle LauncherSecondLine = new(100, 1040, 520, 30);
