@@ -48,7 +48,7 @@ internal sealed class GameServer(Purses purses)
         {
             Message.Login => cookie > 0 && visitor is null && LogIn(connection, cookie, args),
             Message.Step => cookie > 0 && visitor is not null && Step(connection, cookie, visitor, args),
-            Message.Chat => visitor is not null && Chat(visitor, args),
+            Message.Chat => visitor is not null && PassOn(visitor, args),
             _ => false,
         };
         if (!isSound)
@@ -88,7 +88,7 @@ internal sealed class GameServer(Purses purses)
         return true;
     }
 
-    private bool Chat(Visitor visitor, Dbase args)
+    private bool PassOn(Visitor visitor, Dbase args)
     {
         if (args["text"] is not string text || args["hero"] is not string { Length: <= LongestId } hero)
             return false;

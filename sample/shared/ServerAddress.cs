@@ -5,7 +5,7 @@ internal sealed record ServerAddress(string Host, int PatchPort, int GamePort)
 {
     private const string FileName = "server.json";
 
-    /// <summary>The address in the game's persistent folder; without one, the usual ports of this machine.</summary>
+    /// <summary>The address in the game's persistent folder; without one, two fixed ports of this machine.</summary>
     public static ServerAddress Read()
     {
         var file = Path.Combine(App.PersistentFolder, FileName);

@@ -9,11 +9,12 @@ internal static class GroundArt
     public static void Paint(Picture p)
     {
         p.Zoom(1);
-        var land = Blend(cell => Island.At(cell) != Terrain.Water);
+        var tiles = Blend(cell => Island.At(cell) != Terrain.Water);
+        var land = new Shape(point => tiles.DistanceTo(point) + 3 * MathF.Sin(point.X / 31 + point.Y / 43));
         var lawn = Blend(cell => Island.At(cell) is not (Terrain.Water or Terrain.Sand));
-        var beach = land.Grown(13);
+        var beach = land.Grown(14);
 
-        p.Fill(land.Grown(39).Moved(0, 4), Mix(Sea, Lighter(Sky), 0.3f));
+        p.Fill(land.Grown(38).Moved(0, 4), Mix(Sea, Lighter(Sky), 0.3f));
         p.Fill(beach.Grown(7).Moved(0, 7), Mix(Sky, Color.White, 0.75f));
         p.Fill(beach.Moved(0, 7), Mix(Sand, Wood, 0.45f));
         p.Fill(beach, Sand);
@@ -33,9 +34,9 @@ internal static class GroundArt
             Decorate(p, terrain, x + random.Next(-20, 21), y + random.Next(-18, 21), random.Next(6));
         }
 
-        var (pondX, pondY) = MiddleOf(new(3, 5));
-        p.Fill(Oval(pondX + 16, pondY - 4, 17, 12) - Polygon(pondX + 16, pondY - 4, pondX + 40, pondY - 8, pondX + 30, pondY + 10), Grass);
-        p.Fill(Star(pondX + 10, pondY - 10, 6, 3, 5).Grown(2), Pink);
+        var (padX, padY) = MiddleOf(new(3, 5));
+        p.Fill((Oval(0, 0, 17, 12) - Polygon(0, 0, 24, -4, 14, 14)).Moved(padX + 18, padY - 10), Grass);
+        p.Fill(Star(padX + 12, padY - 16, 6, 3, 5).Grown(2), Pink);
     }
 
     private static void Decorate(Picture p, Terrain terrain, float x, float y, int kind)

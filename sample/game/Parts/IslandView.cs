@@ -26,8 +26,10 @@ internal sealed class IslandView : View
         {
             if (Island.CostAt(cell) > 0)
                 Put(dots[cell] = Make("Dot"), cell);
-            else if (Island.At(cell) is var terrain and not Terrain.Water)
-                Put(obstacles[cell] = Make("Figure", terrain == Terrain.Rock ? "map/rock" : $"map/tree{(cell.x + cell.y) % TreeKinds}"), cell);
+            else if (Island.At(cell) == Terrain.Rock)
+                Put(obstacles[cell] = Make("Figure", "map/rock"), cell);
+            else if (Island.At(cell) == Terrain.Tree)
+                Put(obstacles[cell] = Make("Figure", $"map/tree{obstacles.Count % TreeKinds}"), cell);
         }
         for (var i = 0; i < gems.Length; i++)
             gems[i] = Make("Gem", $"map/gem{i}");
@@ -119,7 +121,7 @@ internal sealed class IslandView : View
             for (var x = -1500; x <= 1500; x += 300)
             {
                 var place = new Vector2(x + random.Next(-110, 111), y + random.Next(-40, 41));
-                if (Math.Abs(place.X) > 390 || Math.Abs(place.Y) > 490)
+                if (Math.Abs(place.X) > 390 || Math.Abs(place.Y) > 550)
                     Assets.Template("Wave").Instantiate(waves).Transform.LocalPosition = new(place, 0);
             }
         }

@@ -3,7 +3,7 @@ namespace Sample.Game;
 /// <summary>A number that pops up and floats away. The template brings its own sparks and its chime.</summary>
 internal sealed class Reward(Transform parent) : View("Reward", parent)
 {
-    private const float Seconds = 1.1f;
+    private const int Milliseconds = 1100;
 
     public void Play(MPos cell, int worth)
     {
@@ -13,6 +13,9 @@ internal sealed class Reward(Transform parent) : View("Reward", parent)
 
         var start = new Vector3(Island.MiddleOf(cell), 0);
         Owner.Transform.LocalPosition = start;
-        MovrelUtils.MoveTo(Owner, start + new Vector3(0, 40, 0), Movrel.EaseType.easeOutCubic, Seconds).OnComplete(Owner.Destroy).Start();
+        MovrelUtils.MoveTo(Owner, start + new Vector3(0, 30, 0), Movrel.EaseType.easeOutCubic, time: 1).Start();
+
+        // A timer runs on while another tab is shown, which the tween does not.
+        TimerMgr.Instance.SetTimer("reward", Milliseconds, _ => Owner.Destroy(), null);
     }
 }

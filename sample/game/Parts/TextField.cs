@@ -3,8 +3,6 @@ namespace Sample.Game;
 /// <summary>A line to type in. It takes the keys for as long as it is shown.</summary>
 internal sealed class TextField : View
 {
-    private const int LongestText = 100;
-
     private readonly Text label;
     private readonly Image caret;
 
@@ -12,7 +10,7 @@ internal sealed class TextField : View
     {
         (label, caret) = (Outlet<Text>("Label"), Outlet<Image>("Caret"));
         UserInput.Typed.AddListener(text => IfShown(() => Type(text)));
-        UserInput.Struck(EditKey.Backspace).AddListener(() => IfShown(() => Content = string.Concat(Content.EnumerateRunes().SkipLast(1))));
+        UserInput.Struck(EditKey.Backspace).AddListener(() => IfShown(RubOut));
         UserInput.Struck(EditKey.Enter).AddListener(() => IfShown(onEnter));
     }
 
@@ -35,9 +33,11 @@ internal sealed class TextField : View
 
     public void Type(string text)
     {
-        if (Content.Length + text.Length <= LongestText)
+        if (Content.Length + text.Length <= Chat.LongestLine)
             Content += text;
     }
+
+    private void RubOut() => Content = string.Concat(Content.EnumerateRunes().SkipLast(1));
 
     private void IfShown(Action action)
     {

@@ -1,11 +1,10 @@
 namespace Sample.Game;
 
-/// <summary>A bubble that tells what a tile is.</summary>
-internal sealed class TileCard : View
+/// <summary>A bubble that tells what a tile is, for as long as the tile is held.</summary>
+internal sealed class TileCard(Transform parent) : View("TileCard", parent)
 {
     private const float FarthestFromMiddle = 150;
-
-    public TileCard(Transform parent) : base("TileCard", parent) => Language.Changed += Hide;
+    private const float Lift = 114;
 
     public void Show(MPos cell)
     {
@@ -20,10 +19,11 @@ internal sealed class TileCard : View
         var tile = Island.MiddleOf(cell);
         var bubble = Outlet<RectangleTransform>("Bubble");
         Owner.Transform.LocalPosition = new(tile, 0);
-        bubble.AnchoredPosition = new(Math.Clamp(tile.X, -FarthestFromMiddle, FarthestFromMiddle) - tile.X, cell.y < 2 ? -114 : 114);
+        var push = Math.Clamp(tile.X, -FarthestFromMiddle, FarthestFromMiddle) - tile.X;
+        bubble.AnchoredPosition = new(push, cell.y < 2 ? -Lift : Lift);
 
         Owner.Active = true;
-        MovrelUtils.PopupLittleFrame(bubble.Owner, delay: 0, alphaCallBack: null, () => LogMgr.Instance.Info($"{cell} is {terrain}"));
+        MovrelUtils.PopupLittleFrame(bubble.Owner, delay: 0, null, () => LogMgr.Instance.Info($"{cell} is {terrain}"));
     }
 
     public void Hide() => Owner.Active = false;

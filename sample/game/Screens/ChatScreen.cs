@@ -21,9 +21,9 @@ internal sealed class ChatScreen : View
         OnClick("Send", Send);
 
         QobRichText.emotePngPathFormat = "emotes/{0}";
-        foreach (var code in Emotes.Codes)
+        foreach (var code in Chat.Emotes)
         {
-            var name = $"emotes/{Emotes.NumberOf(code)}";
+            var name = $"emotes/{Chat.NumberOf(code)}";
             UUtils.RegisterSprite(name, Assets.Sprite(name));
             OnClick(name, () => field.Type(code));
         }

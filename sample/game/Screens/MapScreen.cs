@@ -25,7 +25,7 @@ internal sealed class MapScreen : View
 
         Control.AddClickEvent(pointer => GoTo(CellUnder(pointer)));
         Control.AddLongPressEvent(pointer => card.Show(CellUnder(pointer)));
-        Owner.Get<LongPressEventTrigger>()!.onPointerDown.AddListener(_ => card.Hide());
+        Owner.Get<LongPressEventTrigger>()!.onPointerUp.AddListener(_ => card.Hide());
         roster.ChoiceChanged += () => island.Figure = roster.Chosen.Figure;
         session.LoggedIn += Begin;
 

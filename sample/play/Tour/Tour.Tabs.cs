@@ -24,9 +24,10 @@ internal sealed partial class Tour
         var frame = Spots.Tile(gem) + new Size(0, 43);
         stage.AwaitColor(frame, Gold);
 
-        // The mask swallows this tap, or the walk below would start from elsewhere and earn something else.
-        stage.Click(Spots.Tile(Island.Landing + new MPos(1, 0)));
-        stage.Save("first-run-hint");
+        stage.Click(Spots.Tile(new(0, 0)));
+        SaveSettled("first-run-hint");
+        Expect(!HasLogged("No way leads"), "the mask to swallow a tap beside its hole");
+
         stage.AwaitChange(Spots.Purse, () => FetchGem(gem));
         stage.AwaitColor(Spots.OpenSea, Sea);
     }
@@ -68,8 +69,8 @@ internal sealed partial class Tour
         var tile = Spots.Tile(cell);
         stage.Screen.Press(tile.X, tile.Y);
         Game.AwaitLine($"{cell} is {Island.At(cell)}");
-        stage.Screen.Release();
         stage.Save(picture, stage.AwaitColor(tile + new Size(0, -166), Ink));
+        stage.Screen.Release();
     }
 
     private void BrowseTheBag()
@@ -79,9 +80,9 @@ internal sealed partial class Tour
 
         // A notch is one row of four, so this goes far beyond the cells that the list has made.
         stage.Screen.TurnWheel(360, 600, notches: -50);
+        Settle();
         stage.Click(Spots.FirstCell);
         Expect(SeeItem("bag-item") == 201, "the 201st item in the first cell");
-        stage.AwaitChange(Spots.FirstCells, () => stage.Drag(new(360, 900), new(0, -300)));
     }
 
     /// <summary>Waits for the popup, closes it, and returns the number of its item.</summary>
@@ -106,7 +107,8 @@ internal sealed partial class Tour
         // Only the patched table has this one.
         stage.Click(Spots.PreviousHero);
         Game.AwaitLine("The penguin is in front");
-        stage.Save("heroes", stage.AwaitColor(Spots.FrontCardCorner, Orange));
+        stage.AwaitColor(Spots.FrontCardCorner, Orange);
+        SaveSettled("heroes");
         stage.Click(Spots.Choose);
         Game.AwaitLine("Chose the penguin");
         stage.AwaitColor(Spots.Choose, Night);
@@ -119,7 +121,7 @@ internal sealed partial class Tour
         guest.Say("Ahoy @Explorer! Any luck today? :D");
         Game.AwaitLine("Heard Explorer 2: Ahoy @Explorer! Any luck today? <emote=002>");
 
-        stage.Screen.Type("A darn crab took my hat, but look what I dug up: #42 x");
+        Type("A darn crab took my hat, but look what I dug up: #42 x");
         stage.Screen.Strike("BackSpace");
         stage.Click(Spots.HeartEmote);
         stage.Click(Spots.Send);
@@ -128,8 +130,9 @@ internal sealed partial class Tour
 
         guest.Say("Can I shout in <b>bold</b>? :o");
         Game.AwaitLine("Can I shout in ‹b›bold‹/b›? <emote=003>");
-        var picture = SaveChat("chat");
+        SaveSettled("chat");
 
+        var picture = stage.Screen.Capture();
         var link = Enumerable.Range(Spots.ChatLines.Top, Spots.ChatLines.Height)
             .SelectMany(y => Enumerable.Range(Spots.ChatLines.Left, Spots.ChatLines.Width).Select(x => new Point(x, y)))
             .Last(point => Stage.Shows(picture, point, LinkColor));
@@ -138,15 +141,5 @@ internal sealed partial class Tour
 
         guest.Cheat();
         server.Program.AwaitLine("its Step breaks the rules");
-    }
-
-    private Screenshot SaveChat(string name)
-    {
-        // Emotes appear a frame after their text. Each of these changes takes a frame, and leaves the screen as it was.
-        OpenTab("Map");
-        OpenTab("Chat");
-        var picture = stage.Screen.Capture();
-        stage.Save(name, picture);
-        return picture;
     }
 }

@@ -15,6 +15,7 @@ internal sealed partial class Tour : IDisposable
     private readonly SampleServer server;
     private readonly SamplePlayer player;
     private RunningProgram? running;
+    private string openTab = Tabs[0];
 
     private Tour(SampleBuild build, string pictureFolder)
     {
@@ -33,7 +34,8 @@ internal sealed partial class Tour : IDisposable
         Action[] steps =
         [
             tour.DownloadThePatch, tour.FollowTheHint, tour.ExploreTheMap, tour.BrowseTheBag, tour.ChooseAHero, tour.Chat,
-            tour.ShowTheFrameRate, tour.LoseTheConnection, tour.ResizeTheWindow, tour.SwitchToChinese, tour.StartWithoutTheServer,
+            tour.ShowTheFrameRate, tour.LoseTheConnection, tour.ResizeTheWindow, tour.SwitchToChinese,
+            tour.StartWithoutTheServer,
         ];
         foreach (var step in steps)
         {
@@ -72,8 +74,8 @@ internal sealed partial class Tour : IDisposable
 
     private void RefuseErrors()
     {
-        var errors = programs.SelectMany(program => program.Output.Concat(program.Errors));
-        Expect(!errors.Any(line => line.StartsWith("error:") || line.StartsWith("Unhandled exception")), "no error on any console");
+        var lines = programs.SelectMany(program => program.Output.Concat(program.Errors));
+        Expect(!lines.Any(line => line.StartsWith("error:") || line.StartsWith("Unhandled")), "no error on any console");
     }
 
     private void StartServer()
@@ -100,10 +102,36 @@ internal sealed partial class Tour : IDisposable
 
     private void OpenTab(string name)
     {
-        var tab = Spots.Tab(Array.IndexOf(Tabs, name), stage.Size);
+        var tab = Spots.Tab(Array.IndexOf(Tabs, openTab = name), stage.Size);
         stage.Click(tab);
         Game.AwaitLine($"Showing {name}Screen");
         stage.AwaitColor(tab, Dusk);
+    }
+
+    /// <summary>
+    /// Returns once the game has taken all input so far and shown the result. Choosing the open tab again changes nothing,
+    /// but the game logs it, and the second such line comes from a later frame than the first.
+    /// </summary>
+    private void Settle()
+    {
+        OpenTab(openTab);
+        OpenTab(openTab);
+    }
+
+    private void SaveSettled(string picture)
+    {
+        Settle();
+        stage.Save(picture);
+    }
+
+    // A few keys at a time, because the window library keeps only so many while a frame is late.
+    private void Type(string text)
+    {
+        foreach (var keys in text.Chunk(12))
+        {
+            stage.Screen.Type(new(keys));
+            Settle();
+        }
     }
 
     private void DownloadThePatch()
@@ -116,7 +144,7 @@ internal sealed partial class Tour : IDisposable
             () => HasLogged("Showing MapScreen"));
         server.Program.AwaitLine("Sending /bundles/data");
         Game.AwaitLine("bundles downloaded: 1");
-        Expect(Directory.GetFiles($"{folder}/LocalPatch/abs").Select(Path.GetFileName).SequenceEqual(["data"]), "one patched bundle");
+        Expect(new DirectoryInfo($"{folder}/LocalPatch/abs").GetFiles() is [{ Name: "data" }], "one patched bundle");
     }
 
     private void ShowTheFrameRate()
@@ -180,19 +208,19 @@ internal sealed partial class Tour : IDisposable
         HoldTile(new(4, 8), "chinese-map");
 
         OpenTab("Bag");
-        stage.Screen.TurnWheel(360, 600, notches: 1);
         stage.Save("chinese-bag");
         stage.Click(Spots.FirstCell);
         SeeItem("chinese-item");
+        stage.AwaitChange(Spots.FirstCells, () => stage.Drag(new(360, 900), new(0, -300)));
 
         OpenTab("Heroes");
         stage.Save("chinese-heroes");
 
         OpenTab("Chat");
-        stage.Screen.Type("你好，笨蛋 :D");
-        stage.AwaitChange(Spots.ChatLines, () => stage.Screen.Strike("Return"));
+        Type("你好，笨蛋 :D");
+        stage.Screen.Strike("Return");
         Game.AwaitLine("你好，** <emote=002>");
-        SaveChat("chinese-chat");
+        SaveSettled("chinese-chat");
     }
 
     private void StartWithoutTheServer()

@@ -25,10 +25,10 @@ public static class UserInput
     /// <summary>The editing keys struck since the frame before, repeats included.</summary>
     public static ReadOnlySpan<EditKey> Keys => CollectionsMarshal.AsSpan(FrameKeys);
 
-    /// <summary>Raised for typed text, in order with <see cref="Struck"/>.</summary>
+    /// <summary>Raised for typed text, in order with <see cref="Struck"/>. The listeners of both outlive a scene load.</summary>
     public static Signal<string> Typed { get; } = new();
 
-    /// <summary>Raised for one editing key. It carries no value, so a script module needs no callback shape to hear it.</summary>
+    /// <summary>Raised for one editing key and its repeats. It has no value, so a module needs no callback shape for it.</summary>
     public static Signal Struck(EditKey key) => KeySignals[(int)key];
 
     /// <summary>For the host: the pointer is at a point, in pixels from the screen's bottom left corner.</summary>
