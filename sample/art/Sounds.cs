@@ -27,7 +27,8 @@ internal static class Sounds
         }
 
         // The short rise keeps a note from starting with a crack.
-        float Ring(float pitch, float time) => float.SinPi(2 * pitch * time) * Math.Clamp(time * 400, 0, 1) * MathF.Exp(-fading * time);
+        float Ring(float pitch, float time) =>
+            float.SinPi(2 * pitch * time) * Math.Clamp(time * 400, 0, 1) * MathF.Exp(-fading * time);
     }
 
     private static void WriteHeader(BinaryWriter wav, int dataLength)

@@ -1,6 +1,6 @@
 namespace Sample.Game;
 
-/// <summary>The game's assets by name. A bundle that the launcher downloaded takes the place of the packaged one by itself.</summary>
+/// <summary>The game's assets by name. A downloaded bundle takes the place of the packaged one by itself.</summary>
 internal static class Assets
 {
     public static Sprite Sprite(string name) => Load<Sprite>("art", name);

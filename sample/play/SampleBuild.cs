@@ -55,7 +55,7 @@ public sealed record SampleBuild(string Package, string LatestBundles)
     }
 
     private static string FindRepository(DirectoryInfo? folder) =>
-        folder is null ? throw new DirectoryNotFoundException("The sample is packed from its repository, and this program is not in it.")
+        folder is null ? throw new DirectoryNotFoundException("This program runs only inside its repository.")
         : File.Exists(Path.Combine(folder.FullName, "Orvo.slnx")) ? folder.FullName
         : FindRepository(folder.Parent);
 }

@@ -60,7 +60,7 @@ public sealed class SampleServer : IDisposable
             probe.Start();
             return true;
         }
-        catch (SocketException exception) when (exception.SocketErrorCode is SocketError.AddressAlreadyInUse or SocketError.AccessDenied)
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
             return false;
         }

@@ -1,6 +1,6 @@
 namespace Sample.Server;
 
-/// <summary>How many gems each device has gathered, kept in a file. There are no accounts: a device is who it says it is.</summary>
+/// <summary>How many gems each device has gathered, kept in a file. A device is taken at its word.</summary>
 internal sealed class Purses(string file)
 {
     private readonly Dbase gems = File.Exists(file) ? Dbase.RestoreJson(File.ReadAllText(file))! : [];

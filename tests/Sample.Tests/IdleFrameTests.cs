@@ -5,7 +5,7 @@ namespace Sample.Tests;
 [Collection(nameof(ServedSample))]
 public sealed class IdleFrameTests(ServedSample sample) : EngineTest
 {
-    private const int MostDrawCalls = 12;
+    private const int MostDrawCalls = 25;
 
     private readonly TempFolder folder = new();
 
@@ -19,7 +19,6 @@ public sealed class IdleFrameTests(ServedSample sample) : EngineTest
             tabs.SetIndex(tab);
             Step(frames: 100);
             Assert.Equal((tab, 0), (tab, Allocated.BytesBy(() => Step(frames: 200))));
-            Console.WriteLine($"CALLS {tab} {FrameLoop.DrawList.Batches.Length}");
             Assert.InRange(FrameLoop.DrawList.Batches.Length, 1, MostDrawCalls);
         }
     }

@@ -44,7 +44,7 @@ internal static class GroundArt
         switch (terrain, kind)
         {
             case (Terrain.Grass, 0 or 1):
-                p.Fill(Line(3, x - 7, y - 6, x - 4, y) | Line(3, x, y - 9, x, y) | Line(3, x + 7, y - 6, x + 4, y), Faint(Jade, 0.8f));
+                p.Fill((Line(3, -7, -6, -4, 0) | Line(3, 0, -9, 0, 0) | Line(3, 7, -6, 4, 0)).Moved(x, y), Faint(Jade, 0.8f));
                 break;
             case (Terrain.Grass, 2 or 3):
                 p.Fill(Star(x, y, 5, 1.5f, 5).Grown(2.2f), kind == 2 ? Cream : Lighter(Pink));
@@ -59,7 +59,8 @@ internal static class GroundArt
         }
     }
 
-    private static (float X, float Y) MiddleOf(MPos cell) => (Width / 2 + Island.MiddleOf(cell).X, Height / 2 - Island.MiddleOf(cell).Y);
+    private static (float X, float Y) MiddleOf(MPos cell) =>
+        (Width / 2 + Island.MiddleOf(cell).X, Height / 2 - Island.MiddleOf(cell).Y);
 
     /// <summary>Melts the chosen tiles into one soft shape. It is worked out once for each pixel, as many layers use it.</summary>
     private static Shape Blend(Func<MPos, bool> isChosen)

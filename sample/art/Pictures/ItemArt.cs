@@ -64,7 +64,8 @@ internal static class ItemArt
 
     private static void Key(Picture p, Color color)
     {
-        p.Solid((Circle(50, 23, 20) | Line(9, 50, 30, 50, 93) | Line(7, 50, 88, 64, 88) | Line(7, 50, 74, 61, 74)).Turned(45), Gold);
+        var teeth = Line(7, 50, 88, 64, 88) | Line(7, 50, 74, 61, 74);
+        p.Solid((Circle(50, 23, 20) | Line(9, 50, 30, 50, 93) | teeth).Turned(45), Gold);
         Jewel(p, 68.5f, 30.5f, 9.5f, color);
     }
 
@@ -79,8 +80,9 @@ internal static class ItemArt
 
     private static void Crown(Picture p, Color color)
     {
+        var knobs = Circle(15, 33, 5).Paired() | Circle(50, 22, 6);
         p.Solid(Oval(50, 52, 27, 20), color);
-        p.Solid(Polygon(22, 76, 15, 36, 34, 52, 50, 25, 66, 52, 85, 36, 78, 76).Grown(1) | Circle(15, 33, 5).Paired() | Circle(50, 22, 6), Gold);
+        p.Solid(Polygon(22, 76, 15, 36, 34, 52, 50, 25, 66, 52, 85, 36, 78, 76).Grown(1) | knobs, Gold);
         p.Solid(Box(50, 78, 62, 10, 5), Cream);
         Jewel(p, 50, 58, 7.5f, color);
     }

@@ -14,8 +14,9 @@ internal sealed class Picture(int width, int height)
 
     public int Height => height;
 
-    public Color32 this[int x, int y] =>
-        pixels[y * width + x] is { W: > 0 } pixel ? new Color(pixel.X / pixel.W, pixel.Y / pixel.W, pixel.Z / pixel.W, pixel.W) : Color.Clear;
+    public Color32 this[int x, int y] => pixels[y * width + x] is { W: > 0 } pixel
+        ? new Color(pixel.X / pixel.W, pixel.Y / pixel.W, pixel.Z / pixel.W, pixel.W)
+        : Color.Clear;
 
     /// <summary>From now on a unit covers that many pixels, and counts from the pixel (x, y).</summary>
     public void Zoom(float pixelsPerUnit, float x = 0, float y = 0) => (scale, origin) = (pixelsPerUnit, new(x, y));

@@ -3,7 +3,7 @@ using Color = Orvo.Engine.Color;
 
 namespace Sample.Play;
 
-/// <summary>The tour's hands and eyes: the player's window on a virtual screen. Points are pixels from its top left corner.</summary>
+/// <summary>The tour's hands and eyes on the player's window. Points are pixels from its top left corner.</summary>
 internal sealed class Stage(string pictureFolder) : IDisposable
 {
     public static readonly Size DesignSize = new(720, 1280);
@@ -17,7 +17,8 @@ internal sealed class Stage(string pictureFolder) : IDisposable
 
     public static bool Shows(Screenshot picture, Point point, Color color) => IsNear(picture[point.X, point.Y], color);
 
-    public static bool Shows(Screenshot picture, Rectangle area, Color color) => picture.ColorsIn(area).Any(pixel => IsNear(pixel, color));
+    public static bool Shows(Screenshot picture, Rectangle area, Color color) =>
+        picture.ColorsIn(area).Any(pixel => IsNear(pixel, color));
 
     public void Resize(Size size)
     {
@@ -69,7 +70,7 @@ internal sealed class Stage(string pictureFolder) : IDisposable
     /// <summary>Filtering and rounding move a colour by a step or two.</summary>
     private static bool IsNear(int pixel, Color color)
     {
-        Color32 wanted = color;
-        return Math.Abs((pixel >> 16) - wanted.R) + Math.Abs((pixel >> 8 & 255) - wanted.G) + Math.Abs((pixel & 255) - wanted.B) <= 6;
+        var seen = Color.FromRgb(pixel);
+        return Math.Abs(seen.R - color.R) + Math.Abs(seen.G - color.G) + Math.Abs(seen.B - color.B) < 0.025f;
     }
 }
