@@ -35,7 +35,7 @@ internal sealed partial class Tour : IDisposable
         [
             tour.DownloadThePatch, tour.FollowTheHint, tour.ExploreTheMap, tour.BrowseTheBag, tour.ChooseAHero, tour.Chat,
             tour.ShowTheFrameRate, tour.LoseTheConnection, tour.ResizeTheWindow, tour.SwitchToChinese,
-            tour.StartWithoutTheServer,
+            tour.StartWithoutTheServer, tour.StartUpToDate,
         ];
         foreach (var step in steps)
         {
@@ -225,6 +225,8 @@ internal sealed partial class Tour : IDisposable
 
     private void StartWithoutTheServer()
     {
+        OpenTab("Map");
+        var chinese = stage.Screen.Capture().ColorsIn(Spots.TabLabels).ToArray();
         ClosePlayer();
         server.Stop();
         StartPlayer();
@@ -235,9 +237,18 @@ internal sealed partial class Tour : IDisposable
             () => HasLogged("Showing MapScreen"));
         Game.AwaitLine("No connection");
         stage.Save("chinese-offline", stage.AwaitColor(Spots.Warning, Coral));
+        Expect(stage.Screen.Capture().ColorsIn(Spots.TabLabels).SequenceEqual(chinese), "the language to be remembered");
 
-        // The sea shows undimmed, so the hint has stayed away.
+        // It waits for the undimmed sea, so the hint has stayed away.
         Reconnect();
+    }
+
+    private void StartUpToDate()
+    {
+        ClosePlayer();
+        StartPlayer();
+        Game.AwaitLine("bundles downloaded: 0");
+        AwaitLogin();
         ClosePlayer();
     }
 }
