@@ -43,12 +43,7 @@ internal static class Tweens
         var isSound = true;
         return new Pair(() => Turn(Most), () => Turn(Most / 10), () => isSound) { RoundCount = 21 }.Measure();
 
-        Cost Turn(int count)
-        {
-            var cost = Cost.Of(() => Run(objects.AsSpan(0, count)), leastRuns: Most / count);
-            scene.Step();
-            return cost;
-        }
+        Cost Turn(int count) => Cost.Of(() => Run(objects.AsSpan(0, count)), leastRuns: Most / count);
 
         void Run(ReadOnlySpan<SceneObject> movers)
         {
@@ -59,6 +54,9 @@ internal static class Tweens
             foreach (var mover in movers)
                 Movrel.Stop(mover);
             isSound &= Movrel.tweensMap.Count == 0;
+
+            // The driver lets go of the objects in its next pass.
+            scene.Step();
         }
     }
 

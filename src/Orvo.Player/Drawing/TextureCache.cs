@@ -9,6 +9,7 @@ internal sealed unsafe class TextureCache : IDisposable
     // Long enough that switching between two screens does not copy their pictures again.
     private const int FramesKept = 300;
 
+    private const int StripRows = 64;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     private readonly Dictionary<Texture, Copy> copies = [];
@@ -31,24 +32,27 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose() => FreeDrawnBefore(long.MaxValue);
 
+    // A strip at a time, so that no second copy of a large picture is ever held.
     private static void Upload(Texture texture, Copy copy)
     {
-        var pixels = ArrayPool<Color32>.Shared.Rent(texture.Pixels.Length);
-        Alpha.Premultiply(texture.Pixels, pixels);
-        fixed (Color32* data = pixels)
+        if (copy.Id == 0)
+            copy.Id = Create(texture.Width, texture.Height);
+
+        var strip = ArrayPool<Color32>.Shared.Rent(StripRows * texture.Width);
+        for (var top = 0; top < texture.Height; top += StripRows)
         {
-            if (copy.Id == 0)
-                copy.Id = Create(data, texture.Width, texture.Height);
-            else
-                Rlgl.UpdateTexture(copy.Id, 0, 0, texture.Width, texture.Height, Format, data);
+            var rows = Math.Min(StripRows, texture.Height - top);
+            Alpha.Premultiply(texture.Pixels.AsSpan(top * texture.Width, rows * texture.Width), strip);
+            fixed (Color32* data = strip)
+                Rlgl.UpdateTexture(copy.Id, 0, top, texture.Width, rows, Format, data);
         }
-        ArrayPool<Color32>.Shared.Return(pixels);
+        ArrayPool<Color32>.Shared.Return(strip);
         copy.Version = texture.Version;
     }
 
-    private static uint Create(Color32* pixels, int width, int height)
+    private static uint Create(int width, int height)
     {
-        var texture = new Texture2D { Id = Rlgl.LoadTexture(pixels, width, height, Format, 1), Mipmaps = 1 };
+        var texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Mipmaps = 1 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture.Id;
