@@ -27,7 +27,7 @@ public static class Loops
         return fighters.Sum(fighter => (long)fighter.Health * dealt[fighter.Id]);
     }
 
-    /// <summary>Every operator here is counted by the watcher, and no step waits for another, which would hide the cost.</summary>
+    /// <summary>The watcher counts every operator. No step waits for another, which would hide the cost.</summary>
     public static long Fall()
     {
         var (speeds, heights) = (Speeds, Heights);

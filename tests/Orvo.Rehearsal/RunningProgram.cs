@@ -33,6 +33,9 @@ public sealed class RunningProgram : IDisposable
     /// <summary>The lines of standard error so far.</summary>
     public string[] Errors => [.. errors];
 
+    /// <summary>Whether it has printed an error of the engine console, or an exception that ended it.</summary>
+    public bool HasWrittenError => output.Concat(errors).Any(line => line.StartsWith("error:") || line.StartsWith("Unhandled"));
+
     /// <summary>The most bytes that it has had in memory at once.</summary>
     public long PeakMemory
     {

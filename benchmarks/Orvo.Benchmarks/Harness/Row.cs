@@ -4,7 +4,8 @@ namespace Orvo.Benchmarks;
 /// <param name="Measure">Sets the pair up, measures it and clears up.</param>
 internal sealed record Row(string Work, string Beside, Target Target, Func<Measurement> Measure)
 {
-    public static readonly string[] Headings = ["work", "beside", "time", "its time", "bytes", "its bytes", "ratio", "target", ""];
+    public static readonly string[] Headings =
+        ["work", "beside", "time", "its time", "bytes", "its bytes", "ratio", "target", ""];
 
     /// <summary>Measures the row in an empty scene, and gives its cells.</summary>
     public (string[] Cells, bool IsMet) Run()

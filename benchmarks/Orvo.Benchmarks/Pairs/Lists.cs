@@ -1,6 +1,6 @@
 namespace Orvo.Benchmarks;
 
-/// <summary>Whole frames of a list that scrolls back and forth. Its items are plain, so that they hide none of its own cost.</summary>
+/// <summary>Whole frames of a list that scrolls back and forth. Its items are plain, to hide none of its own cost.</summary>
 internal sealed class Lists
 {
     private const int ItemHeight = 100;
@@ -34,8 +34,9 @@ internal sealed class Lists
     {
         var lists = new Lists();
         var (many, few) = (Items(100_000), Items(Few));
-        return new Pair(() => lists.Turn(many), () => lists.Turn(few), () => Shown(many) is [_, ..] shown && Shown(few).SequenceEqual(shown))
-            .Measure();
+        return new Pair(() => lists.Turn(many), () => lists.Turn(few), Agree).Measure();
+
+        bool Agree() => Shown(many) is [_, ..] shown && Shown(few).SequenceEqual(shown);
 
         static List<object> Items(int count) => [.. Enumerable.Range(0, count).Cast<object>()];
 

@@ -14,7 +14,8 @@ internal sealed class PlainJson : IDisposable
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Utf8JsonWriter writer;
 
-    public PlainJson() => writer = new(buffer, new() { SkipValidation = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    public PlainJson() =>
+        writer = new(buffer, new() { SkipValidation = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
 
     public static object? Read(byte[] json)
     {
@@ -53,7 +54,9 @@ internal sealed class PlainJson : IDisposable
                     items.Add(ReadValue(ref reader));
                 return items;
             case JsonTokenType.Number:
-                return reader.TryGetInt32(out var small) ? small : reader.TryGetInt64(out var large) ? large : (object)reader.GetDouble();
+                return reader.TryGetInt32(out var small) ? small
+                    : reader.TryGetInt64(out var large) ? large
+                    : (object)reader.GetDouble();
             case JsonTokenType.String:
                 return reader.GetString();
             default:

@@ -85,7 +85,8 @@ internal sealed class Rpc : IDisposable
     {
         var stamps = new List<long>(TripCount + 1);
         var mean = Cost.OfAsync(() => makeTrips(stamps)) / TripCount;
-        return mean with { Seconds = stamps.Zip(stamps.Skip(1), (from, to) => (double)(to - from) / Stopwatch.Frequency).Median() };
+        var trips = stamps.Zip(stamps.Skip(1), (from, to) => (double)(to - from) / Stopwatch.Frequency);
+        return mean with { Seconds = trips.Median() };
     }
 
     private bool Agree() => JsonText.Serialize(lastRecord) == JsonText.Serialize(Record) && received.AsSpan().StartsWith(frame);

@@ -16,7 +16,9 @@ internal static class Tweens
     public static Measurement Frame<TCurve>() where TCurve : struct, ICurve
     {
         var scene = WithDriver();
-        var moves = Objects(10_000).Select((mover, i) => new Move(mover.Transform, new(i, 0, 0), new(0, i, 1), 5000 + i)).ToArray();
+        var moves = Objects(10_000)
+            .Select((mover, i) => new Move(mover.Transform, new(i, 0, 0), new(0, i, 1), Seconds: 5000 + i))
+            .ToArray();
         foreach (var move in moves)
         {
             move.Transform.LocalPosition = move.From;
@@ -34,7 +36,7 @@ internal static class Tweens
         }
     }
 
-    /// <summary>Each tween has an object of its own. Both sides launch as many in a turn, so both pay for their garbage.</summary>
+    /// <summary>One tween to an object. Both sides launch as many in a turn, so both pay for their garbage.</summary>
     public static Measurement LaunchAndStop()
     {
         const int Most = 100_000;

@@ -47,12 +47,12 @@ internal sealed class KillDrill : IDisposable
     private static void AwaitGame(RunningProgram player)
     {
         player.AwaitLine("Showing MapScreen");
-        if (player.HasFailed())
+        if (player.HasWrittenError)
             throw new InvalidOperationException($"There was an error from {player}");
     }
 
     private string[] Drafts() =>
-        Directory.Exists(sample.PatchFolder) ? [.. Directory.GetFiles(sample.PatchFolder).Select(file => Path.GetFileName(file)).Except(Patched)] : [];
+        [.. new DirectoryInfo(sample.PatchFolder).GetFiles().Select(file => file.Name).Except(Patched)];
 
     /// <summary>Serves an edition that the player has not seen, and returns when it begins to download.</summary>
     private RunningProgram BeginDownload()

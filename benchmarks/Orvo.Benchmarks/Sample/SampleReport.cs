@@ -41,7 +41,7 @@ internal static class SampleReport
     {
         using var player = sample.Player.StartOn(sample.Screen);
         player.AwaitLine("Logged in");
-        foreach (var (index, name) in TabProbe.Tabs.Index().Reverse())
+        foreach (var (index, name) in Spots.Tabs.Index().Reverse())
         {
             var tab = Spots.Tab(index, sample.Screen.Size);
             sample.Screen.Click(tab.X, tab.Y);
@@ -63,7 +63,7 @@ internal static class SampleReport
     private static List<TabProbe.Reading> Probe(Installation sample)
     {
         using var probe = sample.Start("Orvo.Benchmarks", TabProbe.Option, sample.Build.Package, sample.PersistentFolder);
-        return [.. TabProbe.Tabs.Select(_ =>
+        return [.. Spots.Tabs.Select(_ =>
             JsonSerializer.Deserialize<TabProbe.Reading>(probe.AwaitLine(TabProbe.ReadingMark)[TabProbe.ReadingMark.Length..])!)];
     }
 }

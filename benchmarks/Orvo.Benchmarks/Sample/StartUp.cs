@@ -18,7 +18,7 @@ internal static class StartUp
 
             // The root runs the module before the first frame is drawn, so this line is at worst still in the pipe.
             player.AwaitLine("Enter Scrivel Mode.");
-            isSound &= !player.HasFailed();
+            isSound &= !player.HasWrittenError;
             return cost;
         }
 

@@ -14,8 +14,6 @@ internal static class TabProbe
     private const int IdleFrames = (int)(600 / SteppedScene.FrameTime);
     private const int DrawnFrames = 300;
 
-    public static readonly string[] Tabs = ["Map", "Bag", "Heroes", "Chat"];
-
     public static int Run(string package, string persistentFolder)
     {
         using var window = new GameWindow("Probe");
@@ -28,7 +26,7 @@ internal static class TabProbe
             Draw();
 
         var tabBar = Scene.Find("Tabs")!.Get<UITabBehavious>()!;
-        foreach (var (index, name) in Tabs.Index())
+        foreach (var (index, name) in Spots.Tabs.Index())
         {
             tabBar.SetIndex(index);
             Times(Draw, DrawnFrames);

@@ -5,6 +5,9 @@ namespace Sample.Play;
 /// <summary>Where things are in a window of the design size, in pixels from its top left corner.</summary>
 public static class Spots
 {
+    /// <summary>The tabs, from left to right.</summary>
+    public static readonly string[] Tabs = ["Map", "Bag", "Heroes", "Chat"];
+
     public static readonly Point ProgressMiddle = new(360, 960);
     public static readonly Rectangle LauncherSecondLine = new(100, 1040, 520, 30);
 

@@ -7,15 +7,13 @@ namespace Sample.Play;
 /// <summary>Plays the whole sample with real pointer and key input, and checks each step by the logs and the pixels.</summary>
 internal sealed partial class Tour : IDisposable
 {
-    private static readonly string[] Tabs = ["Map", "Bag", "Heroes", "Chat"];
-
     private readonly string folder = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
     private readonly List<RunningProgram> programs = [];
     private readonly Stage stage;
     private readonly SampleServer server;
     private readonly SamplePlayer player;
     private RunningProgram? running;
-    private string openTab = Tabs[0];
+    private string openTab = Spots.Tabs[0];
 
     private Tour(SampleBuild build, string pictureFolder)
     {
@@ -72,11 +70,7 @@ internal sealed partial class Tour : IDisposable
             throw new InvalidOperationException($"Expected {expected}.");
     }
 
-    private void RefuseErrors()
-    {
-        var lines = programs.SelectMany(program => program.Output.Concat(program.Errors));
-        Expect(!lines.Any(line => line.StartsWith("error:") || line.StartsWith("Unhandled")), "no error on any console");
-    }
+    private void RefuseErrors() => Expect(!programs.Any(program => program.HasWrittenError), "no error on any console");
 
     private void StartServer()
     {
@@ -102,7 +96,7 @@ internal sealed partial class Tour : IDisposable
 
     private void OpenTab(string name)
     {
-        var tab = Spots.Tab(Array.IndexOf(Tabs, openTab = name), stage.Size);
+        var tab = Spots.Tab(Array.IndexOf(Spots.Tabs, openTab = name), stage.Size);
         stage.Click(tab);
         Game.AwaitLine($"Showing {name}Screen");
         stage.AwaitColor(tab, Dusk);
@@ -184,7 +178,7 @@ internal sealed partial class Tour : IDisposable
         foreach (var size in new Size[] { new(1280, 720), new(400, 900), new(450, 800) })
         {
             Resize(size);
-            foreach (var tab in Tabs[1..].Append(Tabs[0]))
+            foreach (var tab in Spots.Tabs[1..].Append(Spots.Tabs[0]))
             {
                 OpenTab(tab);
                 stage.Save($"{size.Width}x{size.Height}-{tab.ToLowerInvariant()}");
@@ -197,7 +191,8 @@ internal sealed partial class Tour : IDisposable
         {
             stage.Resize(size);
             stage.Screen.AwaitPicture(picture =>
-                Enumerable.Range(0, Tabs.Length).All(tab => Stage.Shows(picture, Spots.Tab(tab, size), tab == 0 ? Dusk : Ink)));
+                Enumerable.Range(0, Spots.Tabs.Length)
+                    .All(tab => Stage.Shows(picture, Spots.Tab(tab, size), tab == 0 ? Dusk : Ink)));
         }
     }
 
