@@ -8,9 +8,9 @@ public sealed class LogicRoot
     public LogicRoot(GameRoot root)
     {
         Tables.Mount();
-        var session = new Session();
-        screen = new MainScreen(root.UILowestCanvas!, session);
-        session.Connect();
+        var server = new ServerLink();
+        screen = new MainScreen(root.UILowestCanvas!, server);
+        server.Connect();
         LoadingDlg.Instance.Hide();
     }
 

@@ -6,16 +6,16 @@ internal sealed class ChatScreen : View
     private const int MostLines = 40;
     private const float Gap = 18;
 
-    private readonly Session session;
+    private readonly ServerLink server;
     private readonly Roster roster;
     private readonly FTree filter = Tables.ReadWordFilter();
     private readonly List<ChatLine> lines = [];
     private readonly ScrollView scroll;
     private readonly TextField field;
 
-    public ChatScreen(Transform parent, Session session, Roster roster) : base("ChatScreen", parent)
+    public ChatScreen(Transform parent, ServerLink server, Roster roster) : base("ChatScreen", parent)
     {
-        (this.session, this.roster) = (session, roster);
+        (this.server, this.roster) = (server, roster);
         scroll = Outlet<ScrollView>("Scroll");
         field = new TextField(Outlet<Transform>("Field"), onEnter: Send);
         OnClick("Send", Send);
@@ -32,24 +32,24 @@ internal sealed class ChatScreen : View
         AddTip("$chat.help");
         Stack();
         Language.Changed += Stack;
-        session.ChatArrived += Receive;
+        server.ChatArrived += Receive;
     }
 
     public override void Update() => field.Update();
 
     private void Send()
     {
-        if (!session.IsOnline || string.IsNullOrWhiteSpace(field.Content))
+        if (!server.IsOnline || string.IsNullOrWhiteSpace(field.Content))
             return;
 
-        session.Tell(Message.Chat, new() { ["hero"] = roster.Chosen.Id, ["text"] = filter.Process(field.Content.Trim()) });
+        server.Tell(Message.Chat, new() { ["hero"] = roster.Chosen.Id, ["text"] = filter.Process(field.Content.Trim()) });
         field.Content = "";
     }
 
     private void Receive(Dbase message)
     {
         var (name, text) = ((string)message["name"]!, (string)message["text"]!);
-        AddLine().Show(name, roster.Find((string)message["hero"]!), text, isOwn: name == session.Name);
+        AddLine().Show(name, roster.Find((string)message["hero"]!), text, isOwn: name == server.Name);
         Stack();
         Outlet<AudioSource>("Sound").Play();
         LogMgr.Instance.Info($"Heard {name}: {text}");

@@ -7,23 +7,23 @@ internal sealed class MainScreen : View
     private static readonly Color Night = Color.FromRgb(0x252F57);
 
     private readonly Camera camera;
-    private readonly Session session;
+    private readonly ServerLink server;
     private readonly View[] screens;
     private View shown;
     private bool showsFrameRate;
 
-    public MainScreen(Canvas canvas, Session session) : base("MainScreen", canvas.Transform)
+    public MainScreen(Canvas canvas, ServerLink server) : base("MainScreen", canvas.Transform)
     {
-        (camera, this.session) = (canvas.Camera!, session);
+        (camera, this.server) = (canvas.Camera!, server);
         var (items, roster) = (Tables.ReadItems(), new Roster());
         var page = Outlet<Transform>("Page");
         var popup = new ItemPopup(Owner.Transform);
         screens =
         [
-            shown = new MapScreen(page, session, roster),
+            shown = new MapScreen(page, server, roster),
             new BagScreen(page, items, popup),
             new HeroesScreen(page, roster),
-            new ChatScreen(page, session, roster),
+            new ChatScreen(page, server, roster),
         ];
 
         var tabs = Outlet<UITabBehavious>("Tabs");
@@ -40,9 +40,9 @@ internal sealed class MainScreen : View
         OnClick("Language", () => Language.Switch(Owner));
         OnClick("FrameRate", SwitchFrameRate);
         OnClick("Reconnect", Reconnect);
-        session.GemsChanged += ShowGems;
-        session.LoggedIn += _ => ShowWarning(false);
-        session.Lost += () => ShowWarning(true);
+        server.GemsChanged += ShowGems;
+        server.LoggedIn += _ => ShowWarning(false);
+        server.Lost += () => ShowWarning(true);
     }
 
     public override void Update() => shown.Update();
@@ -61,7 +61,7 @@ internal sealed class MainScreen : View
     private void ShowGems()
     {
         var label = Outlet<Text>("Gems");
-        label.Content = $"{session.Gems}";
+        label.Content = $"{server.Gems}";
         MovrelUtils.PopupNum3(label.Owner, delay: 0, endCallBack: null);
     }
 
@@ -82,7 +82,7 @@ internal sealed class MainScreen : View
     private void Reconnect()
     {
         Outlet<Button>("Reconnect").Interactable = false;
-        session.Connect();
+        server.Connect();
     }
 
     private void ShowWarning(bool isShown)

@@ -7,7 +7,7 @@ internal sealed class MapScreen : View
 {
     private const float StepSeconds = 0.17f;
 
-    private readonly Session session;
+    private readonly ServerLink server;
     private readonly IslandView island;
     private readonly TileCard card;
     private readonly Hint hint;
@@ -15,9 +15,9 @@ internal sealed class MapScreen : View
     private Queue<MPos> route = [];
     private TimedSequence? walk;
 
-    public MapScreen(Transform parent, Session session, Roster roster) : base("MapScreen", parent)
+    public MapScreen(Transform parent, ServerLink server, Roster roster) : base("MapScreen", parent)
     {
-        this.session = session;
+        this.server = server;
         var board = Outlet<Transform>("Board");
         island = new IslandView(board) { Figure = roster.Chosen.Figure };
         card = new TileCard(board);
@@ -27,10 +27,10 @@ internal sealed class MapScreen : View
         Control.AddLongPressEvent(pointer => card.Show(CellUnder(pointer)));
         Owner.Get<LongPressEventTrigger>()!.onPointerUp.AddListener(_ => card.Hide());
         roster.ChoiceChanged += () => island.Figure = roster.Chosen.Figure;
-        session.LoggedIn += Begin;
+        server.LoggedIn += Begin;
 
         // The hero may still wander, but there are no gems without a server to vouch for them.
-        session.Lost += () =>
+        server.Lost += () =>
         {
             island.ShowGems([]);
             hint.Hide();
@@ -80,7 +80,7 @@ internal sealed class MapScreen : View
             var worth = journey.StepTo(cell);
             yield return island.MoveHeroTo(cell, StepSeconds);
             island.ShowRoute(route);
-            if (session.IsOnline)
+            if (server.IsOnline)
                 Report(cell, worth);
         }
         LogMgr.Instance.Info($"Arrived at {journey.Hero}");
@@ -89,15 +89,15 @@ internal sealed class MapScreen : View
     private void Report(MPos cell, int worth)
     {
         var step = new Dbase { ["x"] = cell.x, ["y"] = cell.y, ["effort"] = journey.Effort, ["worth"] = worth };
-        session.Ask(Message.Step, step, answer =>
+        server.Ask(Message.Step, step, answer =>
         {
             if (worth == 0)
                 return;
 
-            session.Gems = (int)answer["gems"]!;
+            server.Gems = (int)answer["gems"]!;
             island.ShowGems(journey.Gems);
             new Reward(island.Owner.Transform).Play(cell, worth);
-            LogMgr.Instance.Info($"The server confirmed a gem worth {worth}, which makes {session.Gems}");
+            LogMgr.Instance.Info($"The server confirmed a gem worth {worth}, which makes {server.Gems}");
         });
     }
 }

@@ -1,13 +1,13 @@
 namespace Sample.Game;
 
 /// <summary>The line to the server, and who the player is. The framework brings every callback to the main thread.</summary>
-internal sealed class Session
+internal sealed class ServerLink
 {
     private readonly Dictionary<int, Action<Dbase>> awaitedAnswers = [];
     private RpcConnection? connection;
     private int lastCookie;
 
-    public Session()
+    public ServerLink()
     {
         RpcConnection.OnResponseArrived = (_, cookie, answer) =>
         {
