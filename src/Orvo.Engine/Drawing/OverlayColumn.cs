@@ -28,6 +28,10 @@ public struct OverlayColumn(Rect area, Color background)
             Layout.Fill(Mesh, rect, Alignment.UpperLeft, VerticalOverflow.Overflow, color, 1);
         }
         FrameLoop.DrawList.AddQuad(rect, Rect.Unit, Texture.White, background, Matrix4x4.Identity, clip);
+
+        // The shadow keeps a bright label readable on a pale background.
+        var shadow = Matrix4x4.CreateTranslation(1, -1, 0);
+        FrameLoop.DrawList.Add(Mesh.Vertices, Mesh.Indices, font.Texture, Color.Black, shadow, clip);
         FrameLoop.DrawList.Add(Mesh.Vertices, Mesh.Indices, font.Texture, Color32.White, Matrix4x4.Identity, clip);
     }
 }

@@ -130,10 +130,11 @@ public class CanvasTests : EngineTest
         column.Label("a", 24, Color.Red);
         column.Label("b", 24, Color.Blue);
 
-        var (first, second) = (BoundsOf(Drawn[..4]), BoundsOf(Drawn[8..12]));
+        // Each label is three quads: background, shadow, letter.
+        var (first, second) = (BoundsOf(Drawn[..4]), BoundsOf(Drawn[12..16]));
         AssertNear(new Vector2(100, 1280), first.PointAt(new(0, 1)));
         AssertNear(first.Min, second.PointAt(new(0, 1)));
-        Assert.True(second.Contains(BoundsOf(Drawn[12..]).Center));
+        Assert.True(second.Contains(BoundsOf(Drawn[20..]).Center));
     }
 
     private sealed class Counting : Graphic
