@@ -12,26 +12,36 @@ EngineConsole.Written += (level, text) =>
     }
 };
 
-switch (args)
+// Caught, because an unhandled exception skips the disposals that end the child processes.
+try
 {
-    case [TabProbe.Option, var package, var persistentFolder]:
-        return TabProbe.Run(package, persistentFolder);
-    case [KillDrill.Option]:
-        return KillDrill.Run(kills: 50);
+    return args switch
+    {
+        [TabProbe.Option, var package, var persistentFolder] => TabProbe.Run(package, persistentFolder),
+        [KillDrill.Option] => KillDrill.Run(kills: 50),
+        _ => Measure(filter: string.Join(' ', args)),
+    };
+}
+catch (Exception exception)
+{
+    Console.Error.WriteLine(exception);
+    return 1;
 }
 
-var filter = string.Join(' ', args);
-var rows = Rows.All.Where(row => row.Work.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
-if (rows.Count == 0)
+static int Measure(string filter)
 {
-    Console.Error.WriteLine($"No row's name contains \"{filter}\".");
-    return 2;
-}
+    var rows = Rows.All.Where(row => row.Work.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+    if (rows.Count == 0)
+    {
+        Console.Error.WriteLine($"No row's name contains \"{filter}\".");
+        return 2;
+    }
 
-var results = rows.ConvertAll(row =>
-{
-    Console.Error.WriteLine($"Measuring {row.Work}");
-    return row.Run();
-});
-Table.Print(Row.Headings, results.ConvertAll(result => result.Cells));
-return results.TrueForAll(result => result.IsMet) ? 0 : 1;
+    var results = rows.ConvertAll(row =>
+    {
+        Console.Error.WriteLine($"Measuring {row.Work}");
+        return row.Run();
+    });
+    Table.Print(Row.Headings, results.ConvertAll(result => result.Cells));
+    return results.TrueForAll(result => result.IsMet) ? 0 : 1;
+}
