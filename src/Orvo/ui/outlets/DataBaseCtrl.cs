@@ -10,10 +10,15 @@ public class DataBaseCtrl : Component
     private LongPressEventTrigger? onLongPress;
     private OutletInfosBehaviour? outlets;
     private bool isInited;
+    private object? box;
 
     /// <summary>The script's own data for this control.</summary>
     [Bound]
-    public object? Box { get; set; }
+    public object? Box
+    {
+        get => Inited.box;
+        set => Inited.box = value;
+    }
 
     private DataBaseCtrl Inited
     {
