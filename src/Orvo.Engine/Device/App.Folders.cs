@@ -22,5 +22,5 @@ public static partial class App
 
     /// <summary>Where a bundle is read from: the patch folder if it has a file of that name, else the package.</summary>
     public static string BundlePath(string name) =>
-        File.Exists($"{PatchFolder}/{name}") ? $"{PatchFolder}/{name}" : $"{DataPath}!{GamePackage.BundleFolder}{name}";
+        File.Exists($"{PatchFolder}/{name}") ? $"{PatchFolder}/{name}" : $"{StreamingFolder}/abs/{name}";
 }
