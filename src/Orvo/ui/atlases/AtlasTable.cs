@@ -1,4 +1,4 @@
-/// <summary>An atlas's entries by name. Of two with one name, the later wins.</summary>
+/// <summary>An atlas's entries by name. Of two with one name, the later wins; an empty slot of the array is passed over.</summary>
 internal sealed class AtlasTable<TEntry>(Func<TEntry, string?> nameOf) where TEntry : class
 {
     private Dictionary<string, TEntry>? byName;
@@ -11,7 +11,10 @@ internal sealed class AtlasTable<TEntry>(Func<TEntry, string?> nameOf) where TEn
 
         byName = new(entries.Length);
         foreach (var entry in entries)
-            byName[nameOf(entry) ?? ""] = entry;
+        {
+            if (entry is not null)
+                byName[nameOf(entry) ?? ""] = entry;
+        }
     }
 
     /// <summary>Looks a name up, building the table from <paramref name="entries"/> if there is none yet.</summary>

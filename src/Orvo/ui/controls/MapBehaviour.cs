@@ -11,9 +11,9 @@ public sealed class MapBehaviour : EventTriggerListener
     [Bound]
     public void UnregisterClickEvent(Listener<PointerData>? listener) => onPointerClick?.RemoveListener(listener);
 
-    /// <summary>Shows the sprite that <see cref="UUtils"/> has under the key, or nothing if it has none.</summary>
+    /// <summary>Shows the sprite that <see cref="UUtils"/> has under the key, or nothing if it has none or there is no key.</summary>
     [Bound]
-    public void SetBackgroundSprite(string key) => SetBackgroundSprite(UUtils.GetSprite(key));
+    public void SetBackgroundSprite(string? key) => SetBackgroundSprite(key is null ? null : UUtils.GetSprite(key));
 
     [Bound]
     public void SetBackgroundSprite(Sprite? sprite) => Background?.Sprite = sprite;

@@ -38,10 +38,10 @@ public sealed class UITabBehavious : Component
             OnClickBtn(tab);
     }
 
-    /// <summary>Selects a tab and reports it, unless it is locked or refused.</summary>
-    public void OnClickBtn(SceneObject go)
+    /// <summary>Selects a tab and reports it, unless it is missing, locked or refused.</summary>
+    public void OnClickBtn(SceneObject? go)
     {
-        if (!int.TryParse(go.Name, CultureInfo.InvariantCulture, out var index))
+        if (go is null || !int.TryParse(go.Name, CultureInfo.InvariantCulture, out var index))
             return;
         if (UITabButton.Get(go).IsLock() || m_onClickCheck?.Invoke(index) == false)
             return;

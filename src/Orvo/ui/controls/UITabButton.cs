@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Orvo.Engine;
 
 /// <summary>The looks of one tab of a <see cref="UITabBehavious"/>. Each part is a child that is switched on and off.</summary>
@@ -13,10 +14,14 @@ public sealed class UITabButton : Component
     private bool m_init;
     private bool isLock;
 
-    /// <summary>The object's tab button, added if it has none, and ready for use.</summary>
+    /// <summary>The object's tab button, added if it has none, and ready for use; null without an object.</summary>
     [Bound]
-    public static UITabButton Get(SceneObject go)
+    [return: NotNullIfNotNull(nameof(go))]
+    public static UITabButton? Get(SceneObject? go)
     {
+        if (go is null)
+            return null;
+
         var button = go.GetOrAdd<UITabButton>();
         button.OnStarted();
         return button;

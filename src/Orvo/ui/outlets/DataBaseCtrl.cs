@@ -53,7 +53,7 @@ public class DataBaseCtrl : Component
 
     /// <summary>The outlet of that name, or null. One that is not a <typeparamref name="T"/> throws.</summary>
     [Bound]
-    public T? GetOutlet<T>(string key) where T : class => (T?)Inited.outlets?.Get(key);
+    public T? GetOutlet<T>(string? key) where T : class => (T?)Inited.outlets?.Get(key);
 
     [Bound]
     public void AddOnBeginDrag(Listener<PointerData>? listener) => Inited.onClick?.onBeginDrag?.AddListener(listener);

@@ -8,7 +8,7 @@ public sealed partial class OutletInfosBehaviour : Component
     private readonly Dictionary<string, object?> outletInfoDict = [];
 
     /// <inheritdoc cref="Get"/>
-    public object? this[string key] => Get(key);
+    public object? this[string? key] => Get(key);
 
     /// <summary>Resolves <see cref="OutletInfos"/>. Call it once: a name that is bound already throws.</summary>
     [Bound]
@@ -21,7 +21,7 @@ public sealed partial class OutletInfosBehaviour : Component
         }
     }
 
-    /// <summary>What <see cref="Bind"/> found for the name; null for an unknown name or a missing component.</summary>
+    /// <summary>What <see cref="Bind"/> found for the name; null for an unknown or missing name, or a missing component.</summary>
     [Bound]
-    public object? Get(string key) => outletInfoDict.GetValueOrDefault(key);
+    public object? Get(string? key) => key is null ? null : outletInfoDict.GetValueOrDefault(key);
 }

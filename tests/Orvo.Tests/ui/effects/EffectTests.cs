@@ -26,6 +26,15 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
+    public void An_atlas_passes_over_an_empty_slot()
+    {
+        var (first, last) = (new Sprite(Texture.White), new Sprite(Texture.White));
+        var atlas = host.Add(new SpriteAtlas { sprites = [new("first", first, default), null!, new("last", last, default)] });
+
+        Assert.Equal((first, last), (atlas.GetSprite("first"), atlas.GetSprite("last")));
+    }
+
+    [Fact]
     public void A_twinkle_brightens_and_dims_again()
     {
         var renderer = host.Add<SpriteRenderer>();
