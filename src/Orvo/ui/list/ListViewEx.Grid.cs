@@ -51,12 +51,17 @@ public sealed partial class ListViewEx
         (IsVertical ? verticalStops : horizontalStops).Count = Math.Max(lines - ShownLines, 0) + 1;
     }
 
-    /// <summary>Lines run from the content's leading edge, and are centred across it.</summary>
     private void Place(ListViewItem item, int dataIndex)
+    {
+        item.dataIndex = dataIndex;
+        item.itemTrans.AnchoredPosition = PositionOf(dataIndex);
+    }
+
+    /// <summary>Lines run from the content's leading edge, and are centred across it.</summary>
+    private Vector2 PositionOf(int dataIndex)
     {
         var (line, across) = Math.DivRem(dataIndex, ItemsPerLine);
         var offset = Cells(line, across - (ItemsPerLine - 1) / 2f) * Pitch;
-        item.dataIndex = dataIndex;
-        item.itemTrans.AnchoredPosition = offset with { Y = -offset.Y };
+        return offset with { Y = -offset.Y };
     }
 }

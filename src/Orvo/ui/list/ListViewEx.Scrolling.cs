@@ -39,15 +39,26 @@ public sealed partial class ListViewEx
         if (!CanScroll || itemList is not { First.Value: var front, Last.Value: var back })
             return;
 
+        // Line by line, each judged at its own place: a count worked out from a long distance can lose a hair of it, and
+        // so leave a shown line empty.
+        var (first, last) = (front.dataIndex, back.dataIndex);
         var reserve = ReservedLines * Lengthwise(Pitch);
-        var shift = direction == Onward
-            ? ItemsWithin(-reserve - DistanceIntoView(front), DataCount - 1 - back.dataIndex)
-            : -ItemsWithin(DistanceIntoView(back) - Lengthwise(scroll!.Rectangle.Size) - reserve, front.dataIndex);
+        if (direction == Onward)
+        {
+            while (-DistanceIntoView(first) > reserve && ShiftRun(ref first, ref last, ItemsPerLine)) { }
+        }
+        else
+        {
+            // A line that begins on the far bound shows nothing of itself, and would hold back a line that the near end needs.
+            var far = reserve + Lengthwise(scroll!.Rectangle.Size);
+            while (DistanceIntoView(last) >= far && ShiftRun(ref first, ref last, -ItemsPerLine)) { }
+        }
 
         // A jump costs one filling of the pool, however many elements it passes.
+        var shift = first - front.dataIndex;
         if (Math.Abs(shift) > itemList.Count)
         {
-            PlaceAllFrom(front.dataIndex + shift);
+            PlaceAllFrom(first);
             RefreshItems();
         }
         else if (shift > 0)
@@ -60,16 +71,20 @@ public sealed partial class ListViewEx
         }
     }
 
-    /// <summary>How far an item lies from the view's leading edge; negative once it has scrolled out there.</summary>
-    private float DistanceIntoView(ListViewItem item)
+    /// <summary>How far an element's place lies from the view's leading edge; negative once it has scrolled out there.</summary>
+    private float DistanceIntoView(int dataIndex)
     {
-        var position = ContentTrans!.AnchoredPosition + item.itemTrans.AnchoredPosition;
+        var position = ContentTrans!.AnchoredPosition + PositionOf(dataIndex);
         return IsVertical ? -position.Y : position.X;
     }
 
-    /// <summary>How many items make up the whole lines that cover a length.</summary>
-    private int ItemsWithin(float length, int most) =>
-        length > 0 && most > 0 ? (int)Math.Min(Math.Ceiling(length / Lengthwise(Pitch)) * ItemsPerLine, most) : 0;
+    /// <summary>Moves the run of shown elements by a line, or less at an end of the data; false if it fell short.</summary>
+    private bool ShiftRun(ref int first, ref int last, int by)
+    {
+        var step = by > 0 ? Math.Clamp(DataCount - 1 - last, 0, by) : -Math.Clamp(first, 0, -by);
+        (first, last) = (first + step, last + step);
+        return step == by;
+    }
 
     private void MoveFristItemToLast(int count)
     {

@@ -3,7 +3,8 @@ using Orvo.Engine;
 
 namespace Orvo.Tests;
 
-// Items are 40 square with gaps of 10. The view shows two lines and reserves one at each end.
+// Items are 40 square with gaps of 10. The view shows two lines and, unless a test says otherwise, reserves one at each
+// end.
 public class ListViewExTests : EngineTest
 {
     private ListViewEx list = null!;
@@ -49,6 +50,25 @@ public class ListViewExTests : EngineTest
             });
         }
         Assert.Equal(4 * perLine, list.ContentTrans!.Children.Count);
+    }
+
+    // Without a reserve the pool holds just the two lines of the view, so the third one, which begins on the view's far
+    // edge when the content is at its start, must give way to the first.
+    [Theory]
+    [InlineData(true, 3e-5f)]
+    [InlineData(true, 0)]
+    [InlineData(false, 3e-5f)]
+    [InlineData(false, 0)]
+    public void Coming_back_to_the_start_without_a_reserve_fills_the_view(bool vertical, float beyondStart)
+    {
+        Make(vertical, perLine: 1, count: 40, reserved: 0, viewLength: 100);
+        var onward = vertical ? Vector2.UnitY : -Vector2.UnitX;
+        list.ContentTrans!.AnchoredPosition = onward * 1000;
+        Step();
+        list.ContentTrans.AnchoredPosition = onward * -beyondStart;
+        Step();
+
+        Assert.Equal([0, 1], ShownElements);
     }
 
     [Fact]
@@ -169,16 +189,16 @@ public class ListViewExTests : EngineTest
         Assert.Equal((false, true), (list.IsReachLeftBound(), list.IsReachRightBound()));
     }
 
-    private void Make(bool vertical, int perLine, int? count)
+    private void Make(bool vertical, int perLine, int? count, int reserved = 1, float viewLength = 90)
     {
-        var view = vertical ? Box(200, 90) : Box(90, 200);
+        var view = vertical ? Box(200, viewLength) : Box(viewLength, 200);
         scroll = view.Add(new ScrollView { Vertical = vertical, Horizontal = true, Content = AtLeadingEdge(Box(parent: view)) });
         list = view.Add<ListViewEx>();
         (list.ItemWidth, list.ItemHeight, list.ItemSpaceX, list.ItemSpaceY) = (40, 40, 10, 10);
         if (vertical)
-            (list.PerColCount, list.ShowRow, list.ReservedRow) = (perLine, 2, 1);
+            (list.PerColCount, list.ShowRow, list.ReservedRow) = (perLine, 2, reserved);
         else
-            (list.PerRowCount, list.ShowCol, list.ReservedCol) = (perLine, 2, 1);
+            (list.PerRowCount, list.ShowCol, list.ReservedCol) = (perLine, 2, reserved);
 
         list.onCreateItem = () => AtLeadingEdge(Box(40, 40)).Owner;
         list.onRefreshItem = (_, _) => refreshes++;
