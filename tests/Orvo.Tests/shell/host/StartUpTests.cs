@@ -45,18 +45,21 @@ public class StartUpTests : RootTest
     }
 
     [Theory]
-    [InlineData("a byte changed", true)]
-    [InlineData("another key", true)]
-    [InlineData("unsigned", true)]
-    [InlineData("three bytes", true)]
-    [InlineData("no asset", false)]
-    [InlineData("no bundle", false)]
-    public void None_of_a_bad_patch_runs_nor_the_packaged_copy_and_the_frame_loop_goes_on(string fault, bool checkFails)
+    [InlineData("a byte changed", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. Its signature does not")]
+    [InlineData("another key", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. Its signature does not")]
+    [InlineData("unsigned", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. It is too short")]
+    [InlineData("three bytes", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. It is too short")]
+    [InlineData("no asset", false, "cfg2: The script module \"cfg2\" is missing or failed verification. The bundle has no asset \"cfg2.bytes\".")]
+    [InlineData("no bundle", false, "cfg2: The script module \"cfg2\" is missing or failed verification. This is not a whole zip")]
+    public void None_of_a_bad_patch_runs_nor_the_packaged_copy_and_the_frame_loop_goes_on(
+        string fault, bool checkFails, string reason)
     {
         PatchBadly(fault);
         var root = Start<GameRoot>();
 
-        Assert.Contains("\"cfg2\" is missing or failed verification", TakeError());
+        var error = TakeError();
+        Assert.Contains($"{App.PatchFolder}/{reason}", error);
+        Assert.DoesNotContain("\n", error);
         Assert.Equal(checkFails ? [Entering, "Check failed."] : [Entering], TakeInfo());
 
         List<string> ran = [];
@@ -69,7 +72,7 @@ public class StartUpTests : RootTest
     }
 
     [Theory]
-    [InlineData(null, "is not a .NET assembly")]
+    [InlineData(null, "abs/cfg2!cfg2.bytes: The script module is not a .NET assembly.")]
     [InlineData(typeof(Scripting.ScriptDomain), "defines no type \"LogicRoot\"")]
     public void A_signed_module_that_is_no_game_ends_start_up_with_the_reason(Type? inAssembly, string reason)
     {
