@@ -39,6 +39,11 @@ public static class WritableFolder
         {
             throw new ContentException(place, $"There is no permission to write {where}.", exception);
         }
+        catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // As in /proc, where the folder is there but takes no new files.
+            throw new ContentException(place, $"No file can be made {where}.", exception);
+        }
         catch (IOException exception)
         {
             throw new ContentException(place, $"Nothing can be written {where}: {exception.Message.Replace(probe, full)}", exception);
