@@ -152,6 +152,8 @@ public sealed class PackerTests : IDisposable
         Assert.Equal((1, $"taken/my.private.xml: {folder["taken"]} is a file, so no folder can be made inside it."),
             Run("keys", "taken/my.private.xml"));
         Assert.Equal(["content", "keys", "new.private.xml", "new.public.xml", "out", "taken"], folder.Names);
+        if (OperatingSystem.IsLinux())
+            Assert.Equal((1, "/proc/out: No folder can be made here."), RunPack(Game, "new.private.xml", "/proc/out"));
 
         (int, string) RunPack(string game, string key, string output = "out") =>
             Run("pack", "content", "--launcher", Launcher, "--game", game, "--key", key, "--output", output);

@@ -47,7 +47,9 @@ public static partial class UUtils
         try
         {
             using var opened = AssetBundle.Open(bundle);
-            return new(bundle, $"The bundle has no asset \"{name}.bytes\".");
+            return opened.Load<TextAsset>(name + ".bytes") is null
+                ? new(bundle, $"The bundle has no asset \"{name}.bytes\".")
+                : new(bundle, "The bundle could not be read.");
         }
         catch (ContentException exception)
         {

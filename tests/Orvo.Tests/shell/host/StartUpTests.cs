@@ -50,6 +50,7 @@ public class StartUpTests : RootTest
     [InlineData("unsigned", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. It is too short")]
     [InlineData("three bytes", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. It is too short")]
     [InlineData("no asset", false, "cfg2: The script module \"cfg2\" is missing or failed verification. The bundle has no asset \"cfg2.bytes\".")]
+    [InlineData("damaged", false, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. The file is damaged.")]
     [InlineData("no bundle", false, "cfg2: The script module \"cfg2\" is missing or failed verification. This is not a whole zip")]
     public void None_of_a_bad_patch_runs_nor_the_packaged_copy_and_the_frame_loop_goes_on(
         string fault, bool checkFails, string reason)
@@ -118,10 +119,19 @@ public class StartUpTests : RootTest
             case "another key": Patch("cfg2", Sign(Module, stranger)); break;
             case "unsigned": Patch("cfg2", Module); break;
             case "three bytes": Patch("cfg2", [0, 0, 0]); break;
+            case "damaged": Patch("cfg2", Sign(Module)); break;
             default: Game.WithPatch("cfg2", ("other.bytes", Sign(Module))); break;
         }
 
         if (fault == "no bundle")
             File.WriteAllText(App.BundlePath("cfg2"), "not a zip");
+
+        // In the packed bytes, so that the zip's own checksum tells.
+        if (fault == "damaged")
+        {
+            var bundle = File.ReadAllBytes(App.BundlePath("cfg2"));
+            bundle[bundle.Length / 3] ^= 1;
+            File.WriteAllBytes(App.BundlePath("cfg2"), bundle);
+        }
     }
 }
