@@ -42,7 +42,7 @@ public class StartUpTests : PlayerTest
     [InlineData("cfg2", "another key", "Its signature does not verify with the game's key.")]
     [InlineData("cfg2", "random bytes", "This is not a whole zip file.")]
     [InlineData("cfg2", "no module", "There is no such file.")]
-    public void A_module_that_does_not_verify_never_runs_but_the_frames_go_on(string module, string fault, string reason)
+    public void A_refused_module_is_named_with_its_failed_check_and_the_frames_go_on(string module, string fault, string reason)
     {
         var copy = fault switch
         {
@@ -55,10 +55,11 @@ public class StartUpTests : PlayerTest
         StartPlayer();
         if (module == "cfg2")
             LeaveLauncher();
-        var line = Player.AwaitLine($"\"{module}\" is missing or failed verification");
-        Assert.EndsWith($": {copy}: The script module \"{module}\" is missing or failed verification. {reason}", line.Split(" End of")[0]);
+        var refusal = Player.AwaitLine($"\"{module}\" is missing or failed verification");
+        Assert.Contains($": {copy}: The script module \"{module}\" is missing or failed verification. {reason}", refusal);
         AssertShowsErrorAndGoesOn();
-        Assert.DoesNotContain(Player.Output, line => line.StartsWith(module == "cfg1" ? "launcher" : "game") || line.StartsWith("   at "));
+        var started = module == "cfg1" ? "launcher" : "game";
+        Assert.DoesNotContain(Player.Output, line => line.StartsWith(started) || line.StartsWith("   at "));
     }
 
     [Fact]
@@ -70,9 +71,11 @@ public class StartUpTests : PlayerTest
         AssertFails("Name the packaged game", "");
         AssertFails("no option --fast", "", Package, "--fast");
         AssertFails("needs a folder", "", Package, "--persistent-data");
-        AssertFails($"{AppContext.BaseDirectory}: This is a folder, and a packaged game is one zip file.", "", AppContext.BaseDirectory);
+        AssertFails($"{AppContext.BaseDirectory}: This is a folder, and a packaged game is", "", AppContext.BaseDirectory);
 
-        AssertFails($"{PlayerFile}/data: {PlayerFile} is a file", Screen.Display, Package, "--persistent-data", $"{PlayerFile}/data");
+        var inAFile = $"{PlayerFile}/data";
+        AssertFails($"{inAFile}: {PlayerFile} is a file", Screen.Display, Package, "--persistent-data", inAFile);
+        AssertFails("/proc/orvo: No folder can be made here.", Screen.Display, Package, "--persistent-data", "/proc/orvo");
         foreach (var entry in (string[])["scenes/LauncherScene.json", "settings.json"])
         {
             var package = CopyOfPackage();

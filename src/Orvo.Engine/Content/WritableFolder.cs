@@ -46,7 +46,8 @@ public static class WritableFolder
         }
         catch (IOException exception)
         {
-            throw new ContentException(place, $"Nothing can be written {where}: {exception.Message.Replace(probe, full)}", exception);
+            var reason = exception.Message.Replace(probe, full);
+            throw new ContentException(place, $"Nothing can be written {where}: {reason}", exception);
         }
     }
 

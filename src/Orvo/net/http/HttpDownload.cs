@@ -96,7 +96,9 @@ internal static class HttpDownload
         }
         catch (OperationCanceledException exception)
         {
-            throw new TimeoutException($"The server sent nothing for {timeout} s.", exception) { Data = { [UrlKey] = request.RequestUri } };
+            var timedOut = new TimeoutException($"The server sent nothing for {timeout} s.", exception);
+            Remember(timedOut, request.RequestUri);
+            throw timedOut;
         }
         catch (Exception exception) when (Remember(exception, request.RequestUri))
         {

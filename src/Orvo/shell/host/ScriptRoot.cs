@@ -54,8 +54,8 @@ public abstract class ScriptRoot : Component
         }
         catch (ContentException refusal)
         {
-            throw new ContentException(
-                refusal.Place, $"The script module \"{moduleName}\" is missing or failed verification. {refusal.Reason}", refusal);
+            var refused = $"The script module \"{moduleName}\" is missing or failed verification.";
+            throw new ContentException(refusal.Place, $"{refused} {refusal.Reason}", refusal);
         }
 
         using (var stream = new MemoryStream(bytes))

@@ -8,6 +8,7 @@ namespace Orvo.Tests;
 public class StartUpTests : RootTest
 {
     private const string Entering = "Enter Scrivel Mode.";
+    private const string Refused = "The script module \"cfg2\" is missing or failed verification.";
 
     [Fact]
     public void The_launcher_shows_the_dialog_and_hands_over_to_its_module()
@@ -45,21 +46,21 @@ public class StartUpTests : RootTest
     }
 
     [Theory]
-    [InlineData("a byte changed", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. Its signature does not")]
-    [InlineData("another key", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. Its signature does not")]
-    [InlineData("unsigned", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. It is too short")]
-    [InlineData("three bytes", true, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. It is too short")]
-    [InlineData("no asset", false, "cfg2: The script module \"cfg2\" is missing or failed verification. The bundle has no asset \"cfg2.bytes\".")]
-    [InlineData("damaged", false, "cfg2!cfg2.bytes: The script module \"cfg2\" is missing or failed verification. The file is damaged.")]
-    [InlineData("no bundle", false, "cfg2: The script module \"cfg2\" is missing or failed verification. This is not a whole zip")]
+    [InlineData("a byte changed", true, "cfg2!cfg2.bytes", "Its signature does not verify")]
+    [InlineData("another key", true, "cfg2!cfg2.bytes", "Its signature does not verify")]
+    [InlineData("unsigned", true, "cfg2!cfg2.bytes", "It is too short")]
+    [InlineData("three bytes", true, "cfg2!cfg2.bytes", "It is too short")]
+    [InlineData("no asset", false, "cfg2", "The bundle has no asset \"cfg2.bytes\".")]
+    [InlineData("damaged", false, "cfg2!cfg2.bytes", "The file is damaged.")]
+    [InlineData("no bundle", false, "cfg2", "This is not a whole zip")]
     public void None_of_a_bad_patch_runs_nor_the_packaged_copy_and_the_frame_loop_goes_on(
-        string fault, bool checkFails, string reason)
+        string fault, bool checkFails, string copy, string reason)
     {
         PatchBadly(fault);
         var root = Start<GameRoot>();
 
         var error = TakeError();
-        Assert.Contains($"{App.PatchFolder}/{reason}", error);
+        Assert.Contains($"{App.PatchFolder}/{copy}: {Refused} {reason}", error);
         Assert.DoesNotContain("\n", error);
         Assert.Equal(checkFails ? [Entering, "Check failed."] : [Entering], TakeInfo());
 
