@@ -11,10 +11,12 @@ if (args is not ([] or ["--tour", not ""]))
 
 try
 {
+    // Checked before the build, which takes a while, so that a bad folder is told at once.
+    var pictures = args is [_, var given] ? WritableFolder.Ensure(given) : null;
     var folder = SampleBuild.UsualFolder;
     var build = SampleBuild.Make(folder);
-    if (args is [_, var pictures])
-        return Tour.Run(build, Path.GetFullPath(pictures));
+    if (pictures is not null)
+        return Tour.Run(build, pictures);
 
     using var server = new SampleServer(build, Path.Combine(folder, "server"));
     server.Start();

@@ -8,6 +8,12 @@ if (args is not [var bundles, var purses, var first, var second]
     return 2;
 }
 
+if (!Directory.Exists(bundles))
+{
+    Console.Error.WriteLine($"{bundles}: There is no such bundle folder.");
+    return 1;
+}
+
 EngineConsole.Written += (level, text) => Console.WriteLine(level == ConsoleLevel.Error ? $"error: {text}" : text);
 LogMgr.Instance.GSetting.BindDevice(0, new QuarnLoggerDevice(newLine: false));
 

@@ -25,27 +25,41 @@ public sealed class GamePacker
     /// <summary>A file from <see cref="SigningKeys.Make"/>. Its public half goes into the package's settings.</summary>
     public required string PrivateKeyFile { get; init; }
 
+    /// <summary>Told, on the packing thread, what the packer is doing, in a few words for a progress line.</summary>
+    public Action<string>? Progress { get; init; }
+
     /// <summary>
     /// Writes the package and the patch bundles, and returns the package's path. Every scene and asset is loaded once first:
     /// a bad one throws <see cref="ContentException"/>, and the earlier output stays as it was.
     /// </summary>
     public string Pack(string outputFolder)
     {
+        Report($"Reading {ContentFolder}");
         var content = new ContentFolder(ContentFolder);
         var settings = content.ReadSettings();
         var key = SigningKeys.Read(PrivateKeyFile);
+        Report("Signing the modules");
         List<Bundle> bundles =
         [
             SignModule("cfg1", LauncherModule, key.Private, settings),
             SignModule("cfg2", GameModule, key.Private, settings),
-            .. content.ReadBundles(),
         ];
+        foreach (var bundle in content.ReadBundles())
+        {
+            bundles.Add(bundle);
+            Report($"Packed the bundle {bundle.Name}");
+        }
+        Report("Packing the resources and the package");
         var package = Assemble(content, WithKey(settings, key.Public), bundles);
 
         using var output = new OutputFolder(outputFolder);
+        Report("Loading every asset as the player will");
         PackageCheck.Run(output.Stage(package, bundles), content, bundles);
+        Report($"Writing {outputFolder}");
         return output.Publish();
     }
+
+    private void Report(string step) => Progress?.Invoke(step);
 
     private static Bundle SignModule(string name, string file, string privateKey, GameSettings settings)
     {

@@ -1,9 +1,19 @@
 namespace Orvo.Packer;
 
 /// <summary>Writes a whole result aside first, so that a bad input or a full disk leaves the earlier one as it was.</summary>
-internal sealed class OutputFolder(string folder) : IDisposable
+internal sealed class OutputFolder : IDisposable
 {
-    private readonly string staging = Directory.CreateDirectory(Path.Combine(folder, $".packing-{Guid.NewGuid():N}")).FullName;
+    private readonly string folder;
+    private readonly string staging;
+
+    /// <summary>Throws <see cref="ContentException"/> naming the folder when nothing can be written there.</summary>
+    public OutputFolder(string folder)
+    {
+        this.folder = folder;
+
+        // Checked first, so that an error names the folder that the user gave and not the staging folder inside it.
+        staging = Directory.CreateDirectory(Path.Combine(WritableFolder.Ensure(folder), $".packing-{Guid.NewGuid():N}")).FullName;
+    }
 
     /// <summary>Returns the path of the staged package.</summary>
     public string Stage(byte[] package, List<Bundle> bundles)

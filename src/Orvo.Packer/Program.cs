@@ -32,12 +32,14 @@ internal static class Program
         var command = new Command("pack", "Pack a game and its patch bundles.") { content, launcher, game, key, output };
         command.SetAction(line => Run(() =>
         {
+            using var progress = new ProgressLine();
             var packer = new GamePacker
             {
                 ContentFolder = line.GetRequiredValue(content),
                 LauncherModule = line.GetRequiredValue(launcher),
                 GameModule = line.GetRequiredValue(game),
                 PrivateKeyFile = line.GetRequiredValue(key),
+                Progress = progress.Report,
             };
             return $"Packed {packer.Pack(line.GetRequiredValue(output))}";
         }));

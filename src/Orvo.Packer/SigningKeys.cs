@@ -26,7 +26,8 @@ public static class SigningKeys
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(privateFile))!);
+        // The draft's name would mean nothing to the user, so the folder is tried first.
+        WritableFolder.Ensure(Path.GetDirectoryName(Path.GetFullPath(privateFile))!, privateFile);
         using (var file = new FileStream(draft, options))
             file.Write(Encoding.ASCII.GetBytes(rsa.ToXmlString(includePrivateParameters: true)));
         File.Move(draft, privateFile);

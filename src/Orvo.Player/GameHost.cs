@@ -9,6 +9,8 @@ internal static class GameHost
     /// <summary>Gives the process's exit code.</summary>
     public static int Play(PlayerOptions options)
     {
+        if (Directory.Exists(options.Package))
+            return Terminal.Fail($"{options.Package}: This is a folder, and a packaged game is one zip file.");
         if (!File.Exists(options.Package))
             return Terminal.Fail($"{options.Package}: There is no such packaged game.");
 
@@ -18,17 +20,17 @@ internal static class GameHost
         _ = Task.Run(ScriptDomain.WarmUp);
         using (var window = new GameWindow("Orvo"))
         {
+            // A game that cannot even start ends here, before its window is shown.
             try
             {
                 opening.GetAwaiter().GetResult();
+                window.SetTitle(App.Settings.Title);
+                EnterFirstScene();
             }
             catch (ContentException exception)
             {
                 return Terminal.Fail(exception.Message);
             }
-
-            window.SetTitle(App.Settings.Title);
-            EnterFirstScene();
             window.Run();
         }
         return plugins.Restarter.IsAsked ? Restarter.StartAgain() : 0;
@@ -41,7 +43,7 @@ internal static class GameHost
         App.Package = GamePackage.Open(options.Package);
 
         var settings = App.Settings;
-        App.PersistentFolder = Path.GetFullPath(options.PersistentFolder ?? ThisMachine.PersistentFolderFor(settings.Title));
+        App.PersistentFolder = WritableFolder.Ensure(options.PersistentFolder ?? ThisMachine.PersistentFolderFor(settings.Title));
         App.DeviceIdentifier = ThisMachine.IdentifierFor(settings.Title);
         ComponentTypes.Allow(typeof(ScriptRoot).Assembly);
         PlatformServices.Plugins = plugins;
@@ -83,14 +85,6 @@ internal static class GameHost
                 Notices.ShowStartUpError(exception);
         };
 
-        try
-        {
-            Scene.LoadNow(App.Settings.FirstScene);
-        }
-        catch (ContentException exception)
-        {
-            EngineConsole.Error(exception.Message);
-            Notices.ShowStartUpError(exception);
-        }
+        Scene.LoadNow(App.Settings.FirstScene);
     }
 }

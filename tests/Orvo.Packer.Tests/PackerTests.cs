@@ -144,8 +144,19 @@ public sealed class PackerTests : IDisposable
         Assert.Equal((0, ""), RunPack(Game, "new.private.xml"));
         Assert.True(File.Exists(folder["out/game.zip"]));
 
-        (int, string) RunPack(string game, string key) =>
-            Run("pack", "content", "--launcher", Launcher, "--game", game, "--key", key, "--output", "out");
+        // What cannot be written is named as the user gave it, and not by a draft or staging file inside.
+        folder.Write("taken", "a file"u8);
+        Assert.Equal((1, "taken: This is a file, not a folder."), RunPack(Game, "new.private.xml", "taken"));
+        Assert.Equal((1, $"taken/out: {folder["taken"]} is a file, so no folder can be made inside it."),
+            RunPack(Game, "new.private.xml", "taken/out"));
+        Assert.Equal((1, $"taken/my.private.xml: {folder["taken"]} is a file, so no folder can be made inside it."),
+            Run("keys", "taken/my.private.xml"));
+        Assert.Equal(["content", "keys", "new.private.xml", "new.public.xml", "out", "taken"], folder.Names);
+        if (OperatingSystem.IsLinux())
+            Assert.Equal((1, "/proc/out: No folder can be made here."), RunPack(Game, "new.private.xml", "/proc/out"));
+
+        (int, string) RunPack(string game, string key, string output = "out") =>
+            Run("pack", "content", "--launcher", Launcher, "--game", game, "--key", key, "--output", output);
     }
 
     private void Write(string file, string text) => folder.Write($"content/{file}", Encoding.UTF8.GetBytes(text));

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 
 namespace Orvo.Player.Tests;
 
@@ -36,32 +37,29 @@ public class StartUpTests : PlayerTest
     }
 
     [Theory]
-    [InlineData("cfg1", "maker", true)]
-    [InlineData("cfg2", "maker", true)]
-    [InlineData("cfg2", "forger", false)]
-    public void A_module_that_does_not_verify_never_runs_but_the_frames_go_on(string module, string signer, bool isTampered)
+    [InlineData("cfg1", "one bit", "Its signature does not verify with the game's key.")]
+    [InlineData("cfg2", "one bit", "Its signature does not verify with the game's key.")]
+    [InlineData("cfg2", "another key", "Its signature does not verify with the game's key.")]
+    [InlineData("cfg2", "random bytes", "This is not a whole zip file.")]
+    [InlineData("cfg2", "no module", "There is no such file.")]
+    public void A_refused_module_is_named_with_its_failed_check_and_the_frames_go_on(string module, string fault, string reason)
     {
-        var patch = Patch(module, signer);
-        if (isTampered)
-            ChangeOneByte(patch);
+        var copy = fault switch
+        {
+            "one bit" => ChangeOneByte(Patch(module, "maker")) + $"!{module}.bytes",
+            "another key" => Patch(module, "forger") + $"!{module}.bytes",
+            "random bytes" => Patch(module, RandomNumberGenerator.GetBytes(3000)),
+            _ => RemoveEntry(Package, $"assets/abs/{module}"),
+        };
 
         StartPlayer();
         if (module == "cfg2")
             LeaveLauncher();
-        Player.AwaitLine($"\"{module}\" is missing or failed verification");
+        var refusal = Player.AwaitLine($"\"{module}\" is missing or failed verification");
+        Assert.Contains($": {copy}: The script module \"{module}\" is missing or failed verification. {reason}", refusal);
         AssertShowsErrorAndGoesOn();
-        Assert.DoesNotContain(Player.Output, line => line.StartsWith(module == "cfg1" ? "launcher" : "game"));
-    }
-
-    [Fact]
-    public void A_damaged_first_scene_is_reported_in_the_window()
-    {
-        using (var package = ZipFile.Open(Package, ZipArchiveMode.Update))
-            package.GetEntry("scenes/LauncherScene.json")!.Delete();
-
-        StartPlayer();
-        Assert.Contains("LauncherScene.json", Player.AwaitLine("error: "));
-        AssertShowsErrorAndGoesOn();
+        var started = module == "cfg1" ? "launcher" : "game";
+        Assert.DoesNotContain(Player.Output, line => line.StartsWith(started) || line.StartsWith("   at "));
     }
 
     [Fact]
@@ -73,10 +71,24 @@ public class StartUpTests : PlayerTest
         AssertFails("Name the packaged game", "");
         AssertFails("no option --fast", "", Package, "--fast");
         AssertFails("needs a folder", "", Package, "--persistent-data");
+        AssertFails($"{AppContext.BaseDirectory}: This is a folder, and a packaged game is", "", AppContext.BaseDirectory);
+
+        var inAFile = $"{PlayerFile}/data";
+        AssertFails($"{inAFile}: {PlayerFile} is a file", Screen.Display, Package, "--persistent-data", inAFile);
+        AssertFails("/proc/orvo: No folder can be made here.", Screen.Display, Package, "--persistent-data", "/proc/orvo");
+        foreach (var entry in (string[])["scenes/LauncherScene.json", "settings.json"])
+        {
+            var package = CopyOfPackage();
+            AssertFails($"{RemoveEntry(package, entry)}: There is no such file.", Screen.Display, package);
+        }
 
         using var help = new RunningProgram("", "dotnet", PlayerFile, "--help");
         Assert.Equal(0, help.AwaitExit());
         help.AwaitLine("--persistent-data");
+
+        using var version = new RunningProgram("", "dotnet", PlayerFile, "--version");
+        Assert.Equal(0, version.AwaitExit());
+        Assert.Matches(@"^\d+\.\d+\.\d+", Assert.Single(version.Output));
     }
 
     private static void AssertFails(string reason, string display, params string[] arguments)
@@ -87,7 +99,7 @@ public class StartUpTests : PlayerTest
     }
 
     // Inside the bundle, whose own checksum is made anew, so that only the signature can tell.
-    private static void ChangeOneByte(string bundle)
+    private static string ChangeOneByte(string bundle)
     {
         using var zip = ZipFile.Open(bundle, ZipArchiveMode.Update);
         using var module = zip.Entries.Single().Open();
@@ -95,6 +107,15 @@ public class StartUpTests : PlayerTest
         var last = module.ReadByte();
         module.Seek(-1, SeekOrigin.End);
         module.WriteByte((byte)~last);
+        return bundle;
+    }
+
+    /// <summary>Gives the name of the entry as the player reads it.</summary>
+    private static string RemoveEntry(string package, string entry)
+    {
+        using (var zip = ZipFile.Open(package, ZipArchiveMode.Update))
+            zip.GetEntry(entry)!.Delete();
+        return $"{package}!{entry}";
     }
 
     private void AssertShowsErrorAndGoesOn()

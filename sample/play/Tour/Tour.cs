@@ -7,8 +7,8 @@ namespace Sample.Play;
 /// <summary>Plays the whole sample with real pointer and key input, and checks each step by the logs and the pixels.</summary>
 internal sealed partial class Tour : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
     private readonly List<RunningProgram> programs = [];
+    private readonly string folder;
     private readonly Stage stage;
     private readonly SampleServer server;
     private readonly SamplePlayer player;
@@ -17,7 +17,9 @@ internal sealed partial class Tour : IDisposable
 
     private Tour(SampleBuild build, string pictureFolder)
     {
+        // The temporary folder comes after the stage, whose virtual screen may fail to start, so that nothing is left behind.
         stage = new(Directory.CreateDirectory(pictureFolder).FullName);
+        folder = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
         server = new(build, folder);
         player = new(build, server, folder);
     }

@@ -70,7 +70,8 @@ public abstract partial class Component
         }
         catch (Exception exception)
         {
-            EngineConsole.Error($"{this} failed ({moment}): {exception}");
+            // A content fault names its file and reason, and where the code was when it met it tells nobody more.
+            EngineConsole.Error($"{this} failed ({moment}): {(exception is ContentException ? exception.Message : exception)}");
             MomentFailed?.Invoke(this, moment, exception);
         }
     }

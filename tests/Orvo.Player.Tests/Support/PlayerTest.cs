@@ -62,11 +62,23 @@ public abstract class PlayerTest : IDisposable
     }
 
     /// <summary>Puts the second edition of a module in the patch folder, and gives the file.</summary>
-    protected string Patch(string module, string signer)
+    protected string Patch(string module, string signer) =>
+        Patch(module, File.ReadAllBytes(Path.Combine(Pack("edition-2", signer), GamePacker.PatchFolderName, module)));
+
+    /// <summary>Puts these bytes in the patch folder as a module's bundle, and gives the file.</summary>
+    protected string Patch(string module, byte[] bundle)
     {
         var patch = Path.Combine(Directory.CreateDirectory(folder["LocalPatch/abs"]).FullName, module);
-        File.Copy(Path.Combine(Pack("edition-2", signer), GamePacker.PatchFolderName, module), patch);
+        File.WriteAllBytes(patch, bundle);
         return patch;
+    }
+
+    /// <summary>A new copy of the package, to spoil.</summary>
+    protected string CopyOfPackage()
+    {
+        var copy = folder[$"copy-{Guid.NewGuid():N}.zip"];
+        File.Copy(Package, copy);
+        return copy;
     }
 
     // Editions differ in one text, which is changed in the compiled module to spare a second project.

@@ -82,6 +82,14 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(("web", null), (Assert.IsType<ExceptionShell>(toMemory.Error).state, toMemory.Bytes));
         Assert.Equal("web", FailureOf(toFile).state);
         AssertOldFileIsIntact();
+
+        // An expected failure is one line, and its trace is there for those who look at the debug level.
+        var lines = log.Entries.Where(entry => entry.Level == LogLevel.INFO).Select(entry => entry.Text).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, line => Assert.Matches($"^The download of {Url.Trim()} failed: [^\n]+$", line));
+        var traces = log.Entries.Where(entry => entry.Level == LogLevel.DEBUG).ToList();
+        Assert.Equal(2, traces.Count);
+        Assert.All(traces, entry => Assert.Contains("   at ", entry.Text));
     }
 
     [Fact]

@@ -12,6 +12,8 @@ internal static class HttpDownload
     // The timers take no more than 49 days.
     private const int LongestTimeout = 40 * 24 * 3600;
 
+    private const string UrlKey = "url";
+
     private static readonly HttpMessageInvoker client = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
@@ -31,14 +33,35 @@ internal static class HttpDownload
         catch (Exception exception)
         {
             error = exception as ExceptionShell ?? new ExceptionShell(ExceptionShell.Web, exception);
-            if (error.inner is not Md5InvalidException)
-                LogMgr.Instance.Info(error.inner);
+            if (error.inner is { } inner and not Md5InvalidException)
+                Log(inner);
         }
         finally
         {
             finish(error);
         }
     });
+
+    // A failure of the network or of the server is to be expected, and then one line says enough.
+    private static void Log(Exception exception)
+    {
+        if (exception is not (HttpRequestException or TimeoutException or IOException))
+        {
+            LogMgr.Instance.Info(exception);
+            return;
+        }
+
+        var what = exception.Data[UrlKey] is { } url ? $"The download of {url}" : "A download";
+        LogMgr.Instance.Info((object)$"{what} failed: {exception.Message}");
+        LogMgr.Instance.Debug(exception);
+    }
+
+    // Called in an exception filter, so the exception passes on untouched but for the address it now carries.
+    private static bool Remember(Exception exception, Uri? url)
+    {
+        exception.Data[UrlKey] = url;
+        return false;
+    }
 
     public static HttpRequestMessage CreateRequest(string url) =>
         new(HttpMethod.Get, new Uri(Ipv6Support.FinalUrl(url), UriKind.Absolute))
@@ -73,7 +96,13 @@ internal static class HttpDownload
         }
         catch (OperationCanceledException exception)
         {
-            throw new TimeoutException($"The server sent nothing for {timeout} s.", exception);
+            var timedOut = new TimeoutException($"The server sent nothing for {timeout} s.", exception);
+            Remember(timedOut, request.RequestUri);
+            throw timedOut;
+        }
+        catch (Exception exception) when (Remember(exception, request.RequestUri))
+        {
+            throw;
         }
 
         async ValueTask<int> Read(Stream body, byte[] buffer)

@@ -46,10 +46,29 @@ public abstract class ScriptRoot : Component
     {
         EngineConsole.Info("Enter Scrivel Mode.");
         appdomain = new ScriptDomain();
-        var bytes = UUtils.ReadBytesEx(moduleName)
-            ?? throw new FileLoadException($"The script module \"{moduleName}\" is missing or failed verification.");
+        byte[] bytes;
+        string copy;
+        try
+        {
+            bytes = UUtils.ReadModule(moduleName, out copy);
+        }
+        catch (ContentException refusal)
+        {
+            var refused = $"The script module \"{moduleName}\" is missing or failed verification.";
+            throw new ContentException(refusal.Place, $"{refused} {refusal.Reason}", refusal);
+        }
+
         using (var stream = new MemoryStream(bytes))
-            appdomain.Load(stream);
+        {
+            try
+            {
+                appdomain.Load(stream);
+            }
+            catch (BadImageFormatException exception)
+            {
+                throw new ContentException(copy, exception.Message, exception);
+            }
+        }
 
         InitializeScrivel();
         OnHotFixLoaded();

@@ -1,4 +1,5 @@
 using Orvo.Core;
+using Orvo.Engine;
 
 public static partial class UUtils
 {
@@ -8,15 +9,51 @@ public static partial class UUtils
     /// </summary>
     public static byte[]? ReadBytesEx(string assetPath)
     {
-        if (ReadBundledBytes(assetPath) is not { } signed)
+        try
+        {
+            return ReadModule(assetPath, out _);
+        }
+        catch (ContentException)
+        {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="ReadBytesEx"/>, but a refused module throws <see cref="ContentException"/> naming the copy that was
+    /// read and the check that it failed. <paramref name="copy"/> is the module's asset, for errors found later.
+    /// </summary>
+    internal static byte[] ReadModule(string name, out string copy)
+    {
+        var bundle = App.BundlePath(name);
+        copy = $"{bundle}!{name}.bytes";
+        if (ReadBundledBytes(name) is not { } signed)
+            throw WhyUnread(bundle, name);
 
         var verified = false;
         var plain = SecurityUtil.MixedDecrypt(signed, ref verified);
         if (verified)
-            return plain;
+            return plain!;
 
         LogMgr.Instance.Debug("Check failed.");
-        return null;
+        throw new ContentException(copy, plain is null
+            ? "It is too short to hold a signature and a body."
+            : "Its signature does not verify with the game's key.");
+    }
+
+    // Sought only once the read has failed, so that a good module is read once.
+    private static ContentException WhyUnread(string bundle, string name)
+    {
+        try
+        {
+            using var opened = AssetBundle.Open(bundle);
+            return opened.Load<TextAsset>(name + ".bytes") is null
+                ? new(bundle, $"The bundle has no asset \"{name}.bytes\".")
+                : new(bundle, "The bundle could not be read.");
+        }
+        catch (ContentException exception)
+        {
+            return exception;
+        }
     }
 }

@@ -8,6 +8,7 @@ namespace Orvo.Tests;
 public class StartUpTests : RootTest
 {
     private const string Entering = "Enter Scrivel Mode.";
+    private const string Refused = "The script module \"cfg2\" is missing or failed verification.";
 
     [Fact]
     public void The_launcher_shows_the_dialog_and_hands_over_to_its_module()
@@ -45,18 +46,22 @@ public class StartUpTests : RootTest
     }
 
     [Theory]
-    [InlineData("a byte changed", true)]
-    [InlineData("another key", true)]
-    [InlineData("unsigned", true)]
-    [InlineData("three bytes", true)]
-    [InlineData("no asset", false)]
-    [InlineData("no bundle", false)]
-    public void None_of_a_bad_patch_runs_nor_the_packaged_copy_and_the_frame_loop_goes_on(string fault, bool checkFails)
+    [InlineData("a byte changed", true, "cfg2!cfg2.bytes", "Its signature does not verify")]
+    [InlineData("another key", true, "cfg2!cfg2.bytes", "Its signature does not verify")]
+    [InlineData("unsigned", true, "cfg2!cfg2.bytes", "It is too short")]
+    [InlineData("three bytes", true, "cfg2!cfg2.bytes", "It is too short")]
+    [InlineData("no asset", false, "cfg2", "The bundle has no asset \"cfg2.bytes\".")]
+    [InlineData("damaged", false, "cfg2!cfg2.bytes", "The file is damaged.")]
+    [InlineData("no bundle", false, "cfg2", "This is not a whole zip")]
+    public void None_of_a_bad_patch_runs_nor_the_packaged_copy_and_the_frame_loop_goes_on(
+        string fault, bool checkFails, string copy, string reason)
     {
         PatchBadly(fault);
         var root = Start<GameRoot>();
 
-        Assert.Contains("\"cfg2\" is missing or failed verification", TakeError());
+        var error = TakeError();
+        Assert.Contains($"{App.PatchFolder}/{copy}: {Refused} {reason}", error);
+        Assert.DoesNotContain("\n", error);
         Assert.Equal(checkFails ? [Entering, "Check failed."] : [Entering], TakeInfo());
 
         List<string> ran = [];
@@ -69,7 +74,7 @@ public class StartUpTests : RootTest
     }
 
     [Theory]
-    [InlineData(null, "is not a .NET assembly")]
+    [InlineData(null, "abs/cfg2!cfg2.bytes: The script module is not a .NET assembly.")]
     [InlineData(typeof(Scripting.ScriptDomain), "defines no type \"LogicRoot\"")]
     public void A_signed_module_that_is_no_game_ends_start_up_with_the_reason(Type? inAssembly, string reason)
     {
@@ -115,10 +120,19 @@ public class StartUpTests : RootTest
             case "another key": Patch("cfg2", Sign(Module, stranger)); break;
             case "unsigned": Patch("cfg2", Module); break;
             case "three bytes": Patch("cfg2", [0, 0, 0]); break;
+            case "damaged": Patch("cfg2", Sign(Module)); break;
             default: Game.WithPatch("cfg2", ("other.bytes", Sign(Module))); break;
         }
 
         if (fault == "no bundle")
             File.WriteAllText(App.BundlePath("cfg2"), "not a zip");
+
+        // In the packed bytes, so that the zip's own checksum tells.
+        if (fault == "damaged")
+        {
+            var bundle = File.ReadAllBytes(App.BundlePath("cfg2"));
+            bundle[bundle.Length / 3] ^= 1;
+            File.WriteAllBytes(App.BundlePath("cfg2"), bundle);
+        }
     }
 }
