@@ -6,7 +6,6 @@ namespace Orvo.Core;
 /// The logging front end. Nothing is formatted or written until a device is bound to a setting. Any thread may log,
 /// but settings are not synchronised: set them up first.
 /// </summary>
-[StackTraceHidden] // so that the trace of a marked message starts at the logger's caller
 public partial class LogMgr
 {
     /// <summary>The logger that the whole framework writes to.</summary>
@@ -90,9 +89,20 @@ public partial class LogMgr
 
         var text = TextOf(log);
         if (level >= GSetting.MarkedLevel)
-            text = $"{LogColor.RED}{text}{LogColor.NOR}\r\n{new StackTrace(fNeedFileInfo: true)}";
+            text = $"{LogColor.RED}{text}{LogColor.NOR}\r\n{CallerTrace()}";
         foreach (var device in GSetting.Devices)
             device?.Log(GSetting, level, text);
+    }
+
+    /// <summary>
+    /// The stack from the logger's caller on. Only this trace leaves the logger's own frames out, which differ from form to
+    /// form; an exception that escapes the logger keeps them.
+    /// </summary>
+    private static StackTrace CallerTrace()
+    {
+        StackFrame[] frames = new StackTrace(fNeedFileInfo: true).GetFrames();
+        int caller = Array.FindIndex(frames, frame => frame.GetMethod()?.DeclaringType != typeof(LogMgr));
+        return new StackTrace(frames[Math.Max(caller, 0)..]);
     }
 
     private void Log(Type type, LogLevel level, object? log)
