@@ -66,6 +66,18 @@ public class LoggingTests : EngineTest
     }
 
     [Fact]
+    public void Writes_numbers_alike_in_every_culture()
+    {
+        Cultures.Each(() =>
+        {
+            log.Info("{0} {1:F2}", -5, 1.5);
+            log.Info(-1.5);
+        });
+
+        Assert.Equal([.. Enumerable.Repeat(new[] { "-5 1.50", "-1.5" }, 4).SelectMany(lines => lines)], TakeConsole(ConsoleLevel.Info));
+    }
+
+    [Fact]
     public void An_exception_that_escapes_the_logger_shows_its_frames() =>
         Assert.Contains("at Orvo.Core.LogMgr.", Assert.Throws<FormatException>(() => log.Info("{9}", 1)).StackTrace);
 

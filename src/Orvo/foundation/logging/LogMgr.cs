@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Orvo.Core;
 
@@ -68,18 +69,24 @@ public partial class LogMgr
     private static bool IsLogNeedRecord(LogSetting setting, LogLevel level) =>
         setting.IsEnabled && level >= setting.Level && Array.Exists(setting.Devices, device => device != null);
 
-    private static string TextOf(object? log) => log?.ToString() ?? "(null)";
+    // Numbers are written in the invariant culture, so that a line reads the same on every machine, the server's included.
+    private static string TextOf(object? log) => log switch
+    {
+        null => "(null)",
+        IFormattable value => value.ToString(null, CultureInfo.InvariantCulture),
+        _ => log.ToString() ?? "",
+    };
 
     private void LogFormat(LogLevel level, string? fmt, object?[] args)
     {
         if (IsLogNeedRecord(GSetting, level))
-            Log(level, fmt == null ? null : string.Format(fmt, args));
+            Log(level, fmt == null ? null : string.Format(CultureInfo.InvariantCulture, fmt, args));
     }
 
     private void LogFormat(Type type, LogLevel level, string fmt, object?[] args)
     {
         if (IsLogNeedRecord(GetSettingOfType(type), level))
-            Log(type, level, string.Format(fmt, args));
+            Log(type, level, string.Format(CultureInfo.InvariantCulture, fmt, args));
     }
 
     private void Log(LogLevel level, object? log)
