@@ -36,7 +36,7 @@ public partial class RandomEx
 
         var keys = fromMap.Keys.ToArray();
         if (sorted)
-            Array.Sort(keys);
+            Array.Sort(keys, OrdinalOrder);
         var index = Select(Array.ConvertAll(keys, key => WeightOf(fromMap[key])), totalWeight: 0);
         return index == None ? default : keys[index];
     }
@@ -46,6 +46,13 @@ public partial class RandomEx
 
     private static int[]? WeightsOf(IEnumerable<Dbase>? records) =>
         records?.Select(record => QueryInt(record, "weight")).ToArray();
+
+    /// <summary>
+    /// The default order, except that text compares ordinally: the culture's order would make one seed pick different keys
+    /// on different machines, the server's included.
+    /// </summary>
+    private static int OrdinalOrder<T>(T a, T b) =>
+        a is string x && b is string y ? string.CompareOrdinal(x, y) : Comparer<T>.Default.Compare(a, b);
 
     private static int WeightOf<K>(K value) => value switch
     {

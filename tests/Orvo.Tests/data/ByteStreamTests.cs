@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvo.Core;
 using static Orvo.Tests.CodecChecks;
 using static Orvo.Tests.TestBytes;
@@ -19,6 +20,36 @@ public class ByteStreamTests
         AssertForm("80 01", 128u, (w, x) => w.WriteVarLenUint32(x), r => r.ReadVarLenUint32());
         AssertForm("FF FF FF FF 0F", -1, (w, x) => w.WriteVarLenInt32(x), r => r.ReadVarLenInt32());
         AssertForm(Repeat("FF", 9) + "01", ulong.MaxValue, (w, x) => w.WriteVarLenUint64(x), r => r.ReadVarLenUint64());
+    }
+
+    [Theory]
+    [InlineData(-3.536894460458725E+17, "-353689446045873000")] // a cast gives …872000
+    [InlineData(0.1, "0.1")]
+    [InlineData(1000000000000005d, "1000000000000000")] // a tie goes to the even digit
+    [InlineData(1000000000000015d, "1000000000000020")]
+    [InlineData(1.2345678901234567E-20, "0.0000000000000000000123456789")] // only 28 places
+    [InlineData(5E-324, "0")]
+    [InlineData(7.922816251426434E+28, "79228162514264300000000000000")]
+    public void A_decimal_reads_as_its_double_rounded_once_to_15_digits(double value, string text)
+    {
+        var writer = new PacketWriter();
+        writer.WriteDouble(value);
+        byte[] bytes = writer.ToArray()!;
+
+        Assert.Equal(text, new PacketReader(bytes).ReadDecimal().ToString(CultureInfo.InvariantCulture));
+        Assert.Equal(decimal.Parse(text, CultureInfo.InvariantCulture), JsonBinary.Deserialize([0, JsonBinary.TYPE_DECINAL, .. bytes]));
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(1E+29)]
+    public void A_decimal_that_no_decimal_holds_overflows(double value)
+    {
+        var writer = new PacketWriter();
+        writer.WriteDouble(value);
+
+        Assert.Throws<OverflowException>(() => new PacketReader(writer.ToArray()!).ReadDecimal());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Orvo.Core;
+using Orvo.Testing;
 using static Orvo.Tests.CodecChecks;
 using static Orvo.Tests.TestBytes;
 
@@ -77,6 +78,22 @@ public class JsonBinaryTests
         Assert.Equal(Hex("EE 01 0000000F 11 02 0E 02 0000 0100 03 0100 0200 0000 03 0161 0162 0141"), bytes);
         AssertSameTree(records, JsonBinary.Deserialize<Dbase[]>(reader));
         Assert.Equal(1 + 5 + 15, reader.Seek);
+    }
+
+    [Fact]
+    public void Each_stream_on_a_thread_reuses_one_empty_key_table()
+    {
+        Dbase record = RecordOf(999, "k");
+        byte[] first = JsonBinary.Serialize(record, sharestring: true);
+        byte[]? again = null;
+        long allocated = Allocated.BytesBy(() => again = JsonBinary.Serialize(record, sharestring: true));
+
+        Assert.Equal(first, again);
+        Assert.InRange(allocated, first.Length, 2 * first.Length);
+
+        // A stream that fails on the way must not leave its keys to the next.
+        Assert.Throws<NotSupportedException>(() => JsonBinary.Serialize(new Dbase("a", new object()), sharestring: true));
+        Assert.Equal(Hex("01 00000005 0E 01 00 08 01 01 01 62"), JsonBinary.Serialize(new Dbase("b", 1), sharestring: true));
     }
 
     [Theory]

@@ -62,6 +62,13 @@ public class JsonTextTests
     [Theory]
     [InlineData("", null)]
     [InlineData("2147483648", 2147483648L)]
+    [InlineData("9223372036854775808", 9223372036854775808ul)] // only an unsuffixed number takes the kind that fits
+    [InlineData("9223372036854775808L", long.MinValue)] // a suffix names the kind, and the digits wrap into it
+    [InlineData("18446744073709551615L", -1L)]
+    [InlineData("18446744073709551617L", 1L)]
+    [InlineData("-9223372036854775809L", long.MaxValue)]
+    [InlineData("18446744073709551615U", uint.MaxValue)]
+    [InlineData("-1U", uint.MaxValue)]
     [InlineData("+1.5e1L", 15d)]
     [InlineData(" true and more", true)]
     [InlineData(@"""\u0041\u00zA\x41\/""", "A\n41/")]

@@ -23,6 +23,25 @@ public class XmlReaderTests
     }
 
     [Fact]
+    public void Names_and_values_each_kind_of_node_as_a_document_tree_does()
+    {
+        string xml = "<?xml version='1.0'  standalone='yes'?><!DOCTYPE a><a xml:space='preserve'><![CDATA[x<y]]> <?go now?></a>";
+        Dbase[] nodes =
+        [
+            new("name", "xml", "value", "version=\"1.0\" standalone=\"yes\""),
+            new("name", "a", "value", ""),
+            new("name", "a", "value", "x<y ", "nodes", new Dbase[]
+            {
+                new("name", "#cdata-section", "value", "x<y"),
+                new("name", "#significant-whitespace", "value", " "),
+                new("name", "go", "value", "now"),
+            }, "attribs", new Dbase("xml:space", "preserve")),
+        ];
+
+        AssertSameTree(new Dbase("name", "#document", "nodes", nodes), Read(xml));
+    }
+
+    [Fact]
     public void Reads_the_declared_encoding()
     {
         byte[] xml = [.. "<?xml version='1.0' encoding='GB2312'?><a>"u8, 0xD6, 0xD0, .. "</a>"u8];

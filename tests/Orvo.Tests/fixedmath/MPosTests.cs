@@ -27,6 +27,10 @@ public class MPosTests
     }
 
     [Fact]
+    public void Reflection_can_make_the_class_of_direction_codes() =>
+        Assert.Equal(typeof(GDir), Activator.CreateInstance(typeof(GDir))?.GetType());
+
+    [Fact]
     public void A_direction_is_that_of_this_cell_as_seen_from_the_other()
     {
         Assert.All(Enumerable.Range(1, 8), dir => Assert.Equal(dir, Cell.Neighbor(dir).NeighborDir(Cell)));

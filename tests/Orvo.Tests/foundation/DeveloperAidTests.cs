@@ -43,7 +43,9 @@ public class DeveloperAidTests
             """{{{{ "a", 1 }}, {{ "b", {{  }} }}}}""",
             Pretty(new Dictionary<string, object> { ["a"] = 1, ["b"] = new int[0] }));
         Assert.Equal(@"{{ 'A', '\'', '\a', '\r', '\x0', '\x1f', '\x20' }}", Pretty("A'\a\r\0\u001f ".ToCharArray()));
-        Assert.Equal($"{3.14159:F2} x", string.Format(PrettyFormater.Instance, "{0:F2} {1}", 3.14159, "x"));
+        Assert.All(
+            Cultures.Each(() => (string.Format(PrettyFormater.Instance, "{0:F2} {1}", 3.14159, "x"), Pretty(new[] { -1.5 }))),
+            texts => Assert.Equal(("3.14 x", "{{ -1.5 }}"), texts));
     }
 
     [Fact]

@@ -57,11 +57,29 @@ public class LoggingTests : EngineTest
     {
         log.Error("x{0}", 1);
         log.Error(typeof(Uri), "y");
+        log.Error((object)"z");
 
         var errors = TakeConsole(ConsoleLevel.Error);
         Assert.StartsWith("<color=red>x1</color>\r\n   at Orvo.Tests.LoggingTests.Marks_untyped_errors", errors[0]);
         Assert.Equal("[Uri]y", errors[1]);
+        Assert.StartsWith("<color=red>z</color>\r\n   at Orvo.Tests.LoggingTests.Marks_untyped_errors", errors[2]);
     }
+
+    [Fact]
+    public void Writes_numbers_alike_in_every_culture()
+    {
+        Cultures.Each(() =>
+        {
+            log.Info("{0} {1:F2}", -5, 1.5);
+            log.Info(-1.5);
+        });
+
+        Assert.Equal([.. Enumerable.Repeat(new[] { "-5 1.50", "-1.5" }, 4).SelectMany(lines => lines)], TakeConsole(ConsoleLevel.Info));
+    }
+
+    [Fact]
+    public void An_exception_that_escapes_the_logger_shows_its_frames() =>
+        Assert.Contains("at Orvo.Core.LogMgr.", Assert.Throws<FormatException>(() => log.Info("{9}", 1)).StackTrace);
 
     [Fact]
     public void A_types_setting_replaces_the_global_one_devices_included()

@@ -47,6 +47,14 @@ public class PropertiesTests
     }
 
     [Fact]
+    public void Only_an_absent_key_gives_the_default()
+    {
+        store.SetProperty("empty", null);
+
+        Assert.Equal((null, "default"), (store.GetProperty("EMPTY", "default"), store.GetProperty("absent", "default")));
+    }
+
+    [Fact]
     public void Loads_defines_and_lets_a_parser_take_other_arguments()
     {
         var output = "";

@@ -74,6 +74,18 @@ public class RandomExTests
     }
 
     [Fact]
+    public void Sorted_text_keys_give_the_same_pick_in_every_culture()
+    {
+        var keys = new Dictionary<string, int> { ["z"] = 1, ["ä"] = 1 };
+        var reversed = new Dictionary<string, int> { ["ä"] = 1, ["z"] = 1 };
+        string pick = new[] { "z", "ä" }[new RandomEx(7).Select([1, 1], 0)]; // in the order of their code units
+
+        Assert.All(
+            Cultures.Each(() => (new RandomEx(7).Select(keys, sorted: true), new RandomEx(7).Select(reversed, sorted: true))),
+            picks => Assert.Equal((pick, pick), picks));
+    }
+
+    [Fact]
     public void Draws_distinct_numbers()
     {
         Assert.Equal([5, 8, 9], Fresh.SelectNFromM(10, 3));

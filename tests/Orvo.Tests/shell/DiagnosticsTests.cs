@@ -13,10 +13,10 @@ public class DiagnosticsTests : EngineTest
     {
         GameClock.Scale = 0;
         GameDebug.Instance.ShowFps();
-        Step(1.0 / rate, frames: rate);
+        Cultures.In("de-DE", () => Step(1.0 / rate, frames: rate));
 
         var overlay = GameDebug.Instance.Owner.Get<HUDFPS>()!;
-        Assert.Equal(($"FPS:{rate:F2}", $"Worst:{rate:F2}"), (overlay.fpsDesc, overlay.worstDesc));
+        Assert.Equal(($"FPS:{rate}.00", $"Worst:{rate}.00"), (overlay.fpsDesc, overlay.worstDesc));
         Assert.Equal(Color.FromRgb(rgb), overlay.fpsColor);
         Assert.Contains(FrameLoop.DrawList.Vertices.ToArray(), vertex => vertex.Color == (Color32)overlay.fpsColor);
     }

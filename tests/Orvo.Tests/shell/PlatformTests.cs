@@ -122,6 +122,16 @@ public sealed class PlatformTests : EngineTest
         Assert.Equal(identifier, BlankDeviceUniqueIdentifier.DeviceUniqueIdentifier);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("0000-00", false)]
+    [InlineData("000\n", false)] // "$" also matches before a final line feed
+    [InlineData("000\n\n", true)]
+    [InlineData("\n000", true)]
+    [InlineData("00a0", true)]
+    public void A_device_identifier_of_zeros_and_hyphens_is_not_valid(string identifier, bool valid) =>
+        Assert.Equal(valid, BlankDeviceUniqueIdentifier.IsValidUUID(identifier));
+
     private sealed class RecordingServices : IAdsService, IGameServices, ISocialUser, IPluginBridge, IPluginClass
     {
         public List<string> Calls { get; } = [];

@@ -6,28 +6,50 @@ namespace Orvo.Core;
 /// <summary>Encodes one <see cref="JsonBinary"/> stream at the position of a packet writer.</summary>
 public sealed class JsonBinaryWriter(PacketWriter writer)
 {
+    // A table that grew past this many keys is not kept for the thread's later streams.
+    private const int MaxKeptKeys = 4 * MAX_COUNT;
+
+    // Each thread keeps one table, as it keeps one packet writer; a stream that begins while another is using it gets its own.
+    [ThreadStatic]
+    private static SharedKeyTable? spareKeys;
+
     private SharedKeyTable? sharedKeys;
 
     /// <summary>Writes the share flag, the value and, with sharing, the table of its record keys.</summary>
     public void Encode(object? value, bool stringshared)
     {
-        sharedKeys = stringshared ? new SharedKeyTable() : null;
         writer.WriteBool(stringshared);
-        if (sharedKeys is null)
+        if (!stringshared)
         {
+            sharedKeys = null;
             WriteTagged(value, 0);
             return;
         }
 
-        // The table's offset is the length of the value, which is known only afterwards.
-        writer.WriteInt32(0);
-        int valueStart = writer.Seek;
-        WriteTagged(value, 0);
-        int valueEnd = writer.Seek;
-        writer.Seek = valueStart - sizeof(int);
-        writer.WriteInt32(valueEnd - valueStart);
-        writer.Seek = valueEnd;
-        sharedKeys.WriteTo(writer);
+        sharedKeys = spareKeys ?? new SharedKeyTable();
+        spareKeys = null;
+        try
+        {
+            // The table's offset is the length of the value, which is known only afterwards.
+            writer.WriteInt32(0);
+            int valueStart = writer.Seek;
+            WriteTagged(value, 0);
+            int valueEnd = writer.Seek;
+            writer.Seek = valueStart - sizeof(int);
+            writer.WriteInt32(valueEnd - valueStart);
+            writer.Seek = valueEnd;
+            sharedKeys.WriteTo(writer);
+        }
+        finally
+        {
+            if (sharedKeys.Count <= MaxKeptKeys)
+            {
+                sharedKeys.Clear();
+                spareKeys = sharedKeys;
+            }
+
+            sharedKeys = null;
+        }
     }
 
     private void WriteTagged(object? value, int depth)

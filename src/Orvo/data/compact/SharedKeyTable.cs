@@ -25,6 +25,16 @@ internal sealed class SharedKeyTable
         return lastIndex = index;
     }
 
+    public int Count => shareStringList.Count;
+
+    /// <summary>Empties the table for the next stream and keeps its room.</summary>
+    public void Clear()
+    {
+        shareStringDic.Clear();
+        shareStringList.Clear();
+        lastIndex = -1;
+    }
+
     public void WriteTo(PacketWriter writer)
     {
         writer.WriteVarLenInt32(shareStringList.Count);

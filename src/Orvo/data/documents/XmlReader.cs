@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Xml;
+using OpenNode = (string Name, Orvo.Core.Dbase? Attribs, System.Collections.Generic.List<Orvo.Core.Dbase>? Nodes, int TextStart);
 using XmlParser = System.Xml.XmlReader;
 
 namespace Orvo.Core;
@@ -7,7 +9,7 @@ namespace Orvo.Core;
 /// <summary>Reads XML into nested records with the keys "name", "value", "nodes" and "attribs".</summary>
 public static class XmlReader
 {
-    private const string TextNodeName = "#text";
+    private const string DocumentName = "#document";
     private const int MaxDocumentTypeLength = 10_000;
 
     // A document type's entities and default attributes may make a document only this much larger than it is.
@@ -28,12 +30,8 @@ public static class XmlReader
 
         try
         {
-            CheckDocumentType(bs);
-            CheckLimits(bs);
-            var document = new XmlDocument { XmlResolver = null };
-            using XmlParser parser = Open(bs);
-            document.Load(parser);
-            return WithContents(new Dbase { ["name"] = document.Name }, document);
+            // Most documents have no document type. One that has costs a second look at its prolog, never at its body.
+            return Read(bs, DtdProcessing.Prohibit) ?? ReadWithDocumentType(bs);
         }
         catch (Exception e)
         {
@@ -54,7 +52,7 @@ public static class XmlReader
 
     private static long ExpansionLimit(byte[] bs) => FreeExpansion + ExpansionPerByte * bs.Length;
 
-    private static XmlParser Open(byte[] bs, DtdProcessing documentType = DtdProcessing.Parse, int maxCharacters = 0) =>
+    private static XmlParser Open(byte[] bs, DtdProcessing documentType, int maxCharacters = 0) =>
         XmlParser.Create(new MemoryStream(bs), new XmlReaderSettings
         {
             DtdProcessing = documentType,
@@ -63,66 +61,134 @@ public static class XmlReader
             MaxCharactersInDocument = maxCharacters,
         });
 
+    private static Dbase ReadWithDocumentType(byte[] bs)
+    {
+        CheckDocumentType(bs);
+        return Read(bs, DtdProcessing.Parse)!;
+    }
+
     /// <summary>The parser compiles element declarations recursively and in cubic time, so it may see only short ones.</summary>
     private static void CheckDocumentType(byte[] bs)
     {
+        using XmlParser limited = Open(bs, DtdProcessing.Parse, MaxDocumentTypeLength);
+        while (limited.NodeType != XmlNodeType.DocumentType && limited.Read())
+            continue;
+    }
+
+    /// <summary>
+    /// Builds the records as the parser streams through the document, checking its limits on the way, so that no tree of
+    /// the platform's is built and nothing walks one recursively. Without a document type allowed, a failure before the
+    /// root element gives null, since that may be where one stands.
+    /// </summary>
+    private static Dbase? Read(byte[] bs, DtdProcessing documentType)
+    {
+        using XmlParser parser = Open(bs, documentType);
+        var text = new StringBuilder();
+        List<OpenNode> open = [(DocumentName, null, null, 0)];
+        long repeatedText = 0;
+        long attributeText = 0;
+        bool inRoot = false;
         try
         {
-            using XmlParser plain = Open(bs, DtdProcessing.Prohibit);
-            plain.MoveToContent();
+            while (parser.Read())
+            {
+                repeatedText += (long)parser.Depth * parser.Value.Length;
+                if (repeatedText > FreeRepeatedText + RepeatedTextPerByte * bs.Length)
+                    throw new XmlException("The document holds too much text for its depth.");
+
+                switch (parser.NodeType)
+                {
+                    case XmlNodeType.Element:
+                        inRoot = true;
+                        Nesting.Enter(parser.Depth);
+                        OpenNode element = (parser.Name, ReadAttributes(parser, ref attributeText), null, text.Length);
+                        if (attributeText > ExpansionLimit(bs))
+                            throw new XmlException("Default attributes expand the document beyond its limit.");
+                        if (parser.IsEmptyElement)
+                            AddNode(open, Close(element, text));
+                        else
+                            open.Add(element);
+                        break;
+                    case XmlNodeType.EndElement:
+                        OpenNode closed = open[^1];
+                        open.RemoveAt(open.Count - 1);
+                        AddNode(open, Close(closed, text));
+                        break;
+                    case XmlNodeType.Text:
+                        text.Append(parser.Value);
+                        break;
+                    case XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace or XmlNodeType.Comment
+                        or XmlNodeType.ProcessingInstruction:
+                        if (parser.NodeType is XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace)
+                            text.Append(parser.Value);
+                        AddNode(open, Leaf(NameOf(parser), parser.Value));
+                        break;
+                    case XmlNodeType.XmlDeclaration:
+                        AddNode(open, Leaf(parser.Name, DeclarationText(parser)));
+                        break;
+                    case XmlNodeType.DocumentType:
+                        AddNode(open, Leaf(parser.Name, ""));
+                        break;
+                }
+            }
         }
-        catch (XmlException)
+        catch (XmlException) when (!inRoot && documentType == DtdProcessing.Prohibit)
         {
-            // There is a document type, or else a fault that this parser meets again.
-            using XmlParser limited = Open(bs, DtdProcessing.Parse, MaxDocumentTypeLength);
-            while (limited.NodeType != XmlNodeType.DocumentType && limited.Read())
-                continue;
+            return null;
         }
+
+        var document = new Dbase { ["name"] = DocumentName };
+        if (open[0].Nodes is { } nodes)
+            document.Set("nodes", nodes.ToArray());
+        return document;
     }
 
-    /// <summary>Streams through the document before any tree is built, because the tree's own walks are recursive.</summary>
-    private static void CheckLimits(byte[] bs)
+    /// <summary>Reads the element's attributes and leaves the parser on the element again.</summary>
+    private static Dbase ReadAttributes(XmlParser parser, ref long attributeText)
     {
-        using XmlParser parser = Open(bs);
-        long attributeText = 0;
-        long repeatedText = 0;
-        while (parser.Read())
+        var attribs = new Dbase(parser.AttributeCount);
+        while (parser.MoveToNextAttribute())
         {
-            repeatedText += (long)parser.Depth * parser.Value.Length;
-            if (repeatedText > FreeRepeatedText + RepeatedTextPerByte * bs.Length)
-                throw new XmlException("The document holds too much text for its depth.");
-            if (parser.NodeType != XmlNodeType.Element)
-                continue;
-
-            Nesting.Enter(parser.Depth);
-            while (parser.MoveToNextAttribute())
-                attributeText += parser.Name.Length + parser.Value.Length;
-            if (attributeText > ExpansionLimit(bs))
-                throw new XmlException("Default attributes expand the document beyond its limit.");
-        }
-    }
-
-    private static Dbase ParseNode(XmlNode root) =>
-        WithContents(new Dbase { ["name"] = root.Name, ["value"] = root.Value ?? root.InnerText }, root);
-
-    private static Dbase[]? ParseNodeList(XmlNodeList nodeList)
-    {
-        List<Dbase>? records = null;
-        foreach (XmlNode node in nodeList)
-        {
-            if (node.Name != TextNodeName)
-                (records ??= []).Add(ParseNode(node));
+            attributeText += parser.Name.Length + parser.Value.Length;
+            attribs.Set(parser.Name, parser.Value);
         }
 
-        return records?.ToArray();
+        parser.MoveToElement();
+        return attribs;
     }
 
-    private static Dbase WithContents(Dbase record, XmlNode node)
+    /// <summary>An element's record: its value is the text of all that it holds, which is what was read since it began.</summary>
+    private static Dbase Close(OpenNode element, StringBuilder text)
     {
-        if (ParseNodeList(node.ChildNodes) is { } nodes)
-            record.Set("nodes", nodes);
-        if (node.Attributes is { } attribs)
-            record.Set("attribs", ParseAttribs(attribs));
+        var record = Leaf(element.Name, text.ToString(element.TextStart, text.Length - element.TextStart));
+        if (element.Nodes is { } nodes)
+            record.Set("nodes", nodes.ToArray());
+        record.Set("attribs", element.Attribs);
         return record;
+    }
+
+    private static Dbase Leaf(string name, string value) => new() { ["name"] = name, ["value"] = value };
+
+    private static void AddNode(List<OpenNode> open, Dbase node) =>
+        (CollectionsMarshal.AsSpan(open)[^1].Nodes ??= []).Add(node);
+
+    /// <summary>The name of a node as a document tree gives it: the parser leaves some of them empty.</summary>
+    private static string NameOf(XmlParser parser) => parser.NodeType switch
+    {
+        XmlNodeType.CDATA => "#cdata-section",
+        XmlNodeType.SignificantWhitespace => "#significant-whitespace",
+        XmlNodeType.Comment => "#comment",
+        _ => parser.Name,
+    };
+
+    /// <summary>The declaration's text in the form that a document tree gives it, whatever quotes and blanks it had.</summary>
+    private static string DeclarationText(XmlParser parser)
+    {
+        var text = new StringBuilder().Append($"version=\"{parser.GetAttribute("version")}\"");
+        if (parser.GetAttribute("encoding") is { Length: > 0 } encoding)
+            text.Append($" encoding=\"{encoding}\"");
+        if (parser.GetAttribute("standalone") is { Length: > 0 } standalone)
+            text.Append($" standalone=\"{standalone}\"");
+        return text.ToString();
     }
 }

@@ -74,6 +74,61 @@ internal static class DbaseValue
     public static double NearestDouble(decimal value) =>
         double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The decimal that a double reads back as: the double's exact value rounded once, ties to even, to 15 significant
+    /// digits, or to a decimal's 28 places when they hold fewer; trailing zeros dropped. A cast rounds twice and can miss
+    /// the last digit. Overflows for a double that is not finite or that no decimal can hold.
+    /// </summary>
+    public static decimal RoundedDecimal(double value)
+    {
+        const int Digits = 15;
+        const int MaxPlaces = 28;
+        if (!double.IsFinite(value))
+            throw new OverflowException("Only a finite double has a decimal value.");
+
+        // The platform formats a double's exact value, so its digits are rounded only once.
+        Span<char> text = stackalloc char[40];
+        value.TryFormat(text, out int length, "E14", CultureInfo.InvariantCulture);
+        text = text[..length];
+        bool negative = text[0] == '-';
+        int e = text.IndexOf('E');
+        int power = int.Parse(text[(e + 1)..], CultureInfo.InvariantCulture) - (Digits - 1);
+        long digits = DigitsOf(text[..e]);
+        if (power < -MaxPlaces)
+        {
+            // Below 1E-14 the places run out first: these digits are the 28 places, and no more than 14 of them count.
+            value.TryFormat(text = stackalloc char[40], out length, "F28", CultureInfo.InvariantCulture);
+            digits = DigitsOf(text[(length - MaxPlaces)..length]);
+            power = -MaxPlaces;
+        }
+
+        if (digits == 0)
+            return 0m;
+        for (; digits % 10 == 0; digits /= 10)
+            power++;
+        if (power < 0)
+            return new decimal((int)digits, (int)(digits >> 32), 0, negative, (byte)-power);
+        if (power > MaxPlaces)
+            throw new OverflowException("The double is beyond the range of a decimal.");
+
+        decimal result = negative ? -digits : digits;
+        for (; power > 0; power--)
+            result *= 10;
+        return result;
+    }
+
+    private static long DigitsOf(ReadOnlySpan<char> text)
+    {
+        long digits = 0;
+        foreach (char c in text)
+        {
+            if (char.IsAsciiDigit(c))
+                digits = digits * 10 + (c - '0');
+        }
+
+        return digits;
+    }
+
     /// <summary>A decoded value as the type that the caller asked for; null stays null.</summary>
     public static T? Cast<T>(object? value) => value is null ? default : (T)value;
 

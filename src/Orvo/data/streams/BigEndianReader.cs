@@ -62,7 +62,7 @@ public abstract class BigEndianReader
     public double ReadDouble() => BitConverter.UInt64BitsToDouble(ReadUint64());
 
     /// <summary>Reads a double and rounds it to 15 significant digits; overflows when no decimal can hold it.</summary>
-    public decimal ReadDecimal() => (decimal)ReadDouble();
+    public decimal ReadDecimal() => DbaseValue.RoundedDecimal(ReadDouble());
 
     /// <summary>Reads the eight bytes of a raw fixed-point value.</summary>
     public Float ReadFixedFloat() => Float.New(ReadInt64());

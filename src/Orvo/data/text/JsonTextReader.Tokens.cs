@@ -9,27 +9,43 @@ public sealed partial class JsonTextReader
 
     private static FormatException UnclosedString() => new("Unexpectedly reached end of string");
 
-    /// <summary>Signs may stand anywhere among the digits, and the last one wins.</summary>
+    /// <summary>
+    /// Signs may stand anywhere among the digits, and the last one wins. L and U name the kind, and the digits wrap into
+    /// 64 bits; only a number without a suffix takes the smallest kind that holds it.
+    /// </summary>
     private static object ParseInteger(ReadOnlySpan<char> text, char suffix)
     {
         ulong magnitude = 0;
         bool negative = false;
+        bool overflowed = false;
         foreach (char c in text)
         {
             if (char.IsAsciiDigit(c))
-                magnitude = checked(magnitude * 10 + (uint)(c - '0'));
+            {
+                uint digit = (uint)(c - '0');
+                overflowed |= magnitude > (ulong.MaxValue - digit) / 10;
+                magnitude = unchecked(magnitude * 10 + digit);
+            }
             else
+            {
                 negative = c == '-';
+            }
         }
 
+        if (suffix is 'L' or 'U')
+        {
+            long wrapped = unchecked(negative ? -(long)magnitude : (long)magnitude);
+            return suffix == 'L' ? wrapped : (object)(uint)wrapped;
+        }
+
+        if (overflowed)
+            throw new OverflowException("The integer is beyond 64 bits.");
         if (!negative && magnitude > long.MaxValue)
             return suffix switch { 'D' => (double)magnitude, 'F' => (float)magnitude, _ => (object)magnitude };
 
         long value = negative ? checked((long)-(Int128)magnitude) : (long)magnitude;
         return suffix switch
         {
-            'L' => value,
-            'U' => (uint)value,
             'D' => (double)value,
             'F' => (float)value,
             _ => value == (int)value ? Boxes.Of((int)value) : value,

@@ -1,5 +1,6 @@
 /// <summary>The directions of a square grid whose x grows to the right and whose y grows upward.</summary>
-public static class GDir
+/// <remarks>An instance carries nothing; the class is not static so that reflection can make one, as of any class.</remarks>
+public class GDir
 {
     public const int INVALID = 0;
     public const int UP = 1;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvo.Core;
 
 /// <summary>A format provider under which "{0:PrettyFormater}" writes its argument with <see cref="PrettyPrint"/>.</summary>
@@ -5,7 +7,9 @@ public class PrettyFormater : IFormatProvider, ICustomFormatter
 {
     public static PrettyFormater Instance { get; } = new();
 
-    public object? GetFormat(Type? format) => format == typeof(ICustomFormatter) ? this : null;
+    /// <summary>Itself as the formatter; the invariant culture's rules for numbers and dates, so that output is the same everywhere.</summary>
+    public object? GetFormat(Type? format) =>
+        format == typeof(ICustomFormatter) ? this : CultureInfo.InvariantCulture.GetFormat(format);
 
     /// <summary>Pretty-prints for the format "PrettyFormater"; any other format has its ordinary meaning.</summary>
     public string Format(string? format, object? arg, IFormatProvider? provider)

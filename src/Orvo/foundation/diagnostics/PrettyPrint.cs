@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Orvo.Core;
@@ -34,6 +35,9 @@ public static class PrettyPrint
                 break;
             case char c:
                 EscapeChar(output, c);
+                break;
+            case IFormattable value:
+                p(output, value.ToString(null, CultureInfo.InvariantCulture));
                 break;
             default:
                 p(output, result.ToString());

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Orvo.Core;
 
@@ -6,7 +7,6 @@ namespace Orvo.Core;
 /// The logging front end. Nothing is formatted or written until a device is bound to a setting. Any thread may log,
 /// but settings are not synchronised: set them up first.
 /// </summary>
-[StackTraceHidden] // so that the trace of a marked message starts at the logger's caller
 public partial class LogMgr
 {
     /// <summary>The logger that the whole framework writes to.</summary>
@@ -69,18 +69,24 @@ public partial class LogMgr
     private static bool IsLogNeedRecord(LogSetting setting, LogLevel level) =>
         setting.IsEnabled && level >= setting.Level && Array.Exists(setting.Devices, device => device != null);
 
-    private static string TextOf(object? log) => log?.ToString() ?? "(null)";
+    // Numbers are written in the invariant culture, so that a line reads the same on every machine, the server's included.
+    private static string TextOf(object? log) => log switch
+    {
+        null => "(null)",
+        IFormattable value => value.ToString(null, CultureInfo.InvariantCulture),
+        _ => log.ToString() ?? "",
+    };
 
     private void LogFormat(LogLevel level, string? fmt, object?[] args)
     {
         if (IsLogNeedRecord(GSetting, level))
-            Log(level, fmt == null ? null : string.Format(fmt, args));
+            Log(level, fmt == null ? null : string.Format(CultureInfo.InvariantCulture, fmt, args));
     }
 
     private void LogFormat(Type type, LogLevel level, string fmt, object?[] args)
     {
         if (IsLogNeedRecord(GetSettingOfType(type), level))
-            Log(type, level, string.Format(fmt, args));
+            Log(type, level, string.Format(CultureInfo.InvariantCulture, fmt, args));
     }
 
     private void Log(LogLevel level, object? log)
@@ -90,9 +96,20 @@ public partial class LogMgr
 
         var text = TextOf(log);
         if (level >= GSetting.MarkedLevel)
-            text = $"{LogColor.RED}{text}{LogColor.NOR}\r\n{new StackTrace(fNeedFileInfo: true)}";
+            text = $"{LogColor.RED}{text}{LogColor.NOR}\r\n{CallerTrace()}";
         foreach (var device in GSetting.Devices)
             device?.Log(GSetting, level, text);
+    }
+
+    /// <summary>
+    /// The stack from the logger's caller on. Only this trace leaves the logger's own frames out, which differ from form to
+    /// form; an exception that escapes the logger keeps them.
+    /// </summary>
+    private static StackTrace CallerTrace()
+    {
+        StackFrame[] frames = new StackTrace(fNeedFileInfo: true).GetFrames();
+        int caller = Array.FindIndex(frames, frame => frame.GetMethod()?.DeclaringType != typeof(LogMgr));
+        return new StackTrace(frames[Math.Max(caller, 0)..]);
     }
 
     private void Log(Type type, LogLevel level, object? log)

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Orvo.Core;
@@ -61,12 +60,11 @@ public partial class Properties
         }
     }
 
-    /// <summary>A setting's value, or the default when it has none.</summary>
-    [return: NotNullIfNotNull(nameof(defaultValue))]
+    /// <summary>A setting's value, or the default when the key is absent; a key stored with null gives null.</summary>
     public string? GetProperty(string key, string? defaultValue)
     {
         lock (Props)
-            return Props.GetValueOrDefault(key) ?? defaultValue;
+            return Props.TryGetValue(key, out string? value) ? value : defaultValue;
     }
 
     /// <summary>A setting as a decimal integer, or the default when absent; any other text throws.</summary>

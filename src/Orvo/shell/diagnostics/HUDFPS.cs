@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvo.Engine;
 
 /// <summary>Writes the mean and the worst frame rate of each interval on the overlay.</summary>
@@ -36,8 +37,8 @@ public sealed class HUDFPS : Component
             return;
 
         var fps = accum / frames;
-        fpsDesc = $"FPS:{fps:F2}";
-        worstDesc = $"Worst:{1 / worst:F2}";
+        fpsDesc = string.Create(CultureInfo.InvariantCulture, $"FPS:{fps:F2}");
+        worstDesc = string.Create(CultureInfo.InvariantCulture, $"Worst:{1 / worst:F2}");
         fpsColor = fps switch
         {
             < 10 => Color.Red,

@@ -1,7 +1,8 @@
+using System.Text.RegularExpressions;
 using Orvo.Engine;
 
 /// <summary>Gives the device an identifier that stays the same from run to run.</summary>
-public static class BlankDeviceUniqueIdentifier
+public static partial class BlankDeviceUniqueIdentifier
 {
     private const string Setting = "DeviceUniqueIdentifierID";
 
@@ -20,6 +21,9 @@ public static class BlankDeviceUniqueIdentifier
         }
     }
 
-    /// <summary>Whether the text holds anything but zeros and hyphens.</summary>
-    public static bool IsValidUUID(string uuid) => uuid.AsSpan().ContainsAnyExcept('0', '-');
+    /// <summary>Whether the text holds anything but zeros and hyphens, besides a final line feed, which "$" lets through.</summary>
+    public static bool IsValidUUID(string uuid) => uuid is not null && !Blank().IsMatch(uuid);
+
+    [GeneratedRegex(@"^[0\-]*$")]
+    private static partial Regex Blank();
 }
