@@ -149,6 +149,32 @@ public sealed class HttpTests : IDisposable
         Assert.Contains("in the callback", log.Lines);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_callback_that_fails_in_the_midst_of_its_body_fails_the_download(bool chunked)
+    {
+        var port = Loopback.FreePort();
+        var server = new HttpServer("test", port, (_, response) =>
+        {
+            if (chunked)
+                response.SendChunked = true;
+            else
+                response.ContentLength64 = 10;
+            response.OutputStream.Write("hello"u8);
+            response.OutputStream.Flush();
+            throw new InvalidOperationException("in the body");
+        });
+        server.Start();
+
+        var download = new HttpGetBytes($"http://127.0.0.1:{port}/file", Timeout);
+        await Assert.ThrowsAsync<HttpRequestException>(() => Get(port, "file"));
+
+        Loopback.WaitUntil(() => download.IsDone);
+        Assert.Equal(("web", null), (Assert.IsType<ExceptionShell>(download.Error).state, download.Bytes));
+        server.Stop();
+    }
+
     [Fact]
     public async Task A_server_without_a_callback_answers_404_once_its_port_is_free()
     {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Orvo.Core;
 using Orvo.Core.Network;
 
@@ -83,6 +84,30 @@ public class RpcLifetimeTests : RpcTestBase
         Assert.Equal(pairs.Select(pair => pair.Connection.ConnID), lost);
         Assert.Equal(0, Losses.Count);
         Assert.Empty(RpcConnection.OpenConnections());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the close comes between a send's first look at the connection and its queueing
+    public void A_closed_connection_lets_go_of_what_it_was_sending_and_receiving(bool closeInsideSend)
+    {
+        const int Count = 8;
+        var hook = new LineHook();
+        LogMgr.Instance.GSetting.BindDevice(1, hook);
+        var closed = new List<WeakReference>();
+        var connections = Enumerable.Range(0, Count).Select(_ => CloseInTheMidstOfTransfers(hook, closeInsideSend, closed)).ToList();
+
+        // A closed socket ends its operations on pool threads, and they hold their buffers until then.
+        Loopback.WaitUntil(() => ThreadPool.PendingWorkItemCount == 0);
+        var held = GC.GetTotalMemory(forceFullCollection: true);
+        connections.Clear();
+        Loopback.WaitUntil(() =>
+        {
+            GC.Collect();
+            return !closed.Exists(connection => connection.IsAlive);
+        });
+        var released = GC.GetTotalMemory(forceFullCollection: true);
+        Assert.InRange(held - released, long.MinValue, Count * 2048); // the connection objects and a few small ones
     }
 
     [Fact]
@@ -206,6 +231,38 @@ public class RpcLifetimeTests : RpcTestBase
         Assert.Equal((expected, expectedFamily), (address?.ToString(), family));
     }
 
+    /// <summary>Half a transfer has come in, and more is going out than the peer, which reads no further, has room for.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // so that nothing of it stays on the test's stack
+    private RpcConnection CloseInTheMidstOfTransfers(LineHook hook, bool closeInsideSend, List<WeakReference> closed)
+    {
+        const int TransferLen = 1 << 20;
+        var (connection, peer) = ConnectToPeer(RpcConnection.ALLOWED_MAX_PACKET_LEN);
+        peer.Socket.ReceiveBufferSize = 1 << 16; // so that the sends below are left waiting
+        peer.Write([.. RawPeer.Prepare(2, TransferLen), .. RawPeer.Chunk(new byte[8000])]);
+        peer.CatchUp();
+        for (var j = 0; j < 4; j++)
+            connection.SendMessage(1, TestBytes.Noise(TransferLen), false);
+
+        if (closeInsideSend)
+        {
+            hook.OnLine = line =>
+            {
+                if (line.EndsWith("Send:"))
+                    connection.Dispose("inside a send");
+            };
+            connection.Attrib |= RpcConnection.ATTRIB_DEBUG_CLIENT;
+            connection.SendMessage(1, new byte[8000], false);
+            hook.OnLine = null;
+        }
+        else
+        {
+            connection.Dispose(null);
+        }
+        Losses.Next();
+        closed.Add(new WeakReference(connection));
+        return connection;
+    }
+
     private static (bool Success, RpcConnection? Connection, string? Error) Connect(string host, int port) =>
         Connect(new NetClient(host, port));
 
@@ -214,5 +271,23 @@ public class RpcLifetimeTests : RpcTestBase
         var results = new Inbox<(bool, RpcConnection?, string?)>();
         client.ConnectAsyn((success, connection, error, _) => results.Add((success, connection, error)), null);
         return results.Next();
+    }
+
+    /// <summary>Runs an action for each line that is logged, on the thread that logs it.</summary>
+    private sealed class LineHook() : ILogDevice(newLine: false)
+    {
+        public Action<string>? OnLine { get; set; }
+
+        public override void Log(LogSetting setting, LogLevel level, string msg) => OnLine?.Invoke(msg);
+
+        public override void Log(string type, LogSetting setting, LogLevel level, string msg) => OnLine?.Invoke(msg);
+
+        public override void LogException(LogSetting setting, Exception e)
+        {
+        }
+
+        public override void LogException(string type, LogSetting setting, Exception e)
+        {
+        }
     }
 }

@@ -11,7 +11,7 @@ public class RpcReceiveTests : RpcTestBase
     private const string WindowTooSmall = "新窗口的大小无法装下已有数据.";
 
     /// <summary>The bytes, the close description (null for the text of an exception), and a piece of the log.</summary>
-    private static readonly Dictionary<string, (byte[] Bytes, string? Description, string Logged)> Offences = new()
+    internal static readonly Dictionary<string, (byte[] Bytes, string? Description, string Logged)> Offences = new()
     {
         ["bad sync"] = (Hex("514B 00000000 01 0000 00"), "数据包失序", "同步消息头'QJ'失败。"),
         ["long message"] = (Hex("514A 00000005 00 0007 1FF6"), Violation,
@@ -29,6 +29,8 @@ public class RpcReceiveTests : RpcTestBase
         ["body that is no record"] = (Message(0, 1, JsonBinary.Serialize("text", true)), null, "InvalidCastException"),
         ["cut-off gzip"] = (Message(0, 1, GZip(Body(1))[..^4], control: 2), null, "cut off"),
         ["gzip bomb"] = (Message(0, 1, GZip([.. Body(1), .. new byte[1 << 20]]), control: 2), null, "more than 1048576 bytes"),
+        // 257 dictionaries, each the one value of the one before
+        ["deep nesting"] = (Message(0, 1, Hex($"00 {string.Concat(Enumerable.Repeat("100100", 257))} 00")), null, "256 levels"),
     };
 
     public static TheoryData<string> OffenceNames => [.. Offences.Keys];
@@ -92,11 +94,15 @@ public class RpcReceiveTests : RpcTestBase
 
         var loss = Losses.Next();
         Assert.Equal((connection, true, connection.GetLastDisposeDesc()), loss);
-        if (description is null)
-            Assert.Contains(connection.GetLastDisposeDesc(), Log.Lines);
-        else
+        if (description is not null)
             Assert.Equal(description, loss.Desc);
         Assert.Contains(logged, Log.Text);
+
+        // The close is told once, and any trace that the peer's bytes caused is for debugging only.
+        var closing = $"[{connection.RemoteAddr}=>{connection.LocalAddr}]关闭连接({connection.GetLastDisposeDesc()})";
+        Assert.Single(Log.Lines, line => line.Contains("关闭连接"));
+        Assert.Contains(closing, Log.Lines);
+        Assert.DoesNotContain(Log.Entries, entry => entry.Level > LogLevel.DEBUG && entry.Text.Contains("\n   at "));
         bystander.CatchUp();
         Assert.Equal((0, 0), (Arrivals.Count, Losses.Count));
     }

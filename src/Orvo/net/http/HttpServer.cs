@@ -1,15 +1,20 @@
 using System.Net;
+using System.Reflection;
 
 namespace Orvo.Core;
 
 /// <summary>A small HTTP server for every host name on a port. Without a callback it answers 404.</summary>
 /// <param name="processer">
-/// Runs on pool threads, several at once. The response is closed after it; if it throws, with 500. Once it has begun the
-/// body that is too late, and only a content length that it has set tells the client that the body was cut short.
+/// Runs on pool threads, several at once. The response is closed after it; if it throws, with 500, or, once the body has
+/// begun, by cutting the connection short, so that the client cannot take the part that it got for the whole.
 /// </param>
 public class HttpServer(string name, int port, HttpServer.ProcessRequest? processer)
 {
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
+
+    // Even an aborted response ends a chunked body with the closing chunk on this platform's listener, and so tells the
+    // client that the body is whole. Where the listener has no such mark, aborting sends no closing chunk anyway.
+    private static readonly FieldInfo? ClosingChunkSent = FindClosingChunkMark();
 
     private HttpListener? listener;
     private Thread? listenThread;
@@ -96,7 +101,27 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
         catch (Exception)
         {
             // The headers have gone out already, or the client has.
-            response.Abort();
+            Cut(response);
         }
+    }
+
+    private static FieldInfo? FindClosingChunkMark()
+    {
+        var stream = typeof(HttpListener).Assembly.GetType("System.Net.HttpResponseStream");
+        var field = stream?.GetField("_trailer_sent", BindingFlags.Instance | BindingFlags.NonPublic);
+        return field?.FieldType == typeof(bool) ? field : null;
+    }
+
+    private static void Cut(HttpListenerResponse response)
+    {
+        try
+        {
+            ClosingChunkSent?.SetValue(response.OutputStream, true);
+        }
+        catch (Exception)
+        {
+            // The response is closed already, and with it the connection.
+        }
+        response.Abort();
     }
 }

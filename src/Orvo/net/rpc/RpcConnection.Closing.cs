@@ -62,19 +62,21 @@ public partial class RpcConnection
 
     private void ReleaseSocket()
     {
+        var closing = socket!;
+        socket = null;
         try
         {
             UninitReceiver();
             UninitSender();
 
             // Closing with a receive in flight would otherwise reset the connection and discard what was just sent.
-            if (socket.Connected)
-                socket.Shutdown(SocketShutdown.Send);
+            if (closing.Connected)
+                closing.Shutdown(SocketShutdown.Send);
         }
         catch (Exception exception)
         {
             LogMgr.Instance.Exception(exception);
         }
-        socket.Close();
+        closing.Close();
     }
 }

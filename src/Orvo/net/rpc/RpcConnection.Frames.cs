@@ -28,6 +28,9 @@ public partial class RpcConnection
     private const int MessageHeaderLen = LEN_STATE_1 + LEN_STATE_2;
     private const int DumpBytesPerLine = 16;
 
+    // The peer decides how long a bad frame is, so the log shows only its start.
+    private const int DumpBytesOfBadFrame = 256;
+
     public static void SetResponse(ref byte ctrlWord) => ctrlWord |= CTRL_WORD_RESPONSE_BIT;
 
     public static void SetCompress(ref byte ctrlWord) => ctrlWord |= CTRL_WORD_COMPRESS_BIT;
@@ -76,6 +79,8 @@ public partial class RpcConnection
     {
         var envelope = Envelope.Read(new PacketReader(bs, offset + SyncLen, count - SyncLen));
         var subject = envelope.IsResponse ? $"Response:{envelope.Cookie}" : $"Msg:{envelope.MsgID}";
-        return $"{subject}, cookie:{envelope.Cookie}\n{BuildPacketString(bs, offset, count)}";
+        var shown = Math.Min(count, DumpBytesOfBadFrame);
+        var rest = count > shown ? $"({count - shown} more bytes)" : "";
+        return $"{subject}, cookie:{envelope.Cookie}\n{BuildPacketString(bs, offset, shown)}{rest}";
     }
 }

@@ -5,7 +5,7 @@ using System.Net.Sockets;
 namespace Orvo.Core;
 
 // From the socket to whole frames. One receive is in flight at a time, and whoever completes it owns the window and the
-// scanner until it starts the next.
+// scanner until it starts the next. While the socket holds the receive, nobody owns them, and a close can let go of them.
 public partial class RpcConnection
 {
     /// <summary>The length of a response header, which is also enough to tell what kind a frame is.</summary>
@@ -14,13 +14,16 @@ public partial class RpcConnection
     /// <summary>What the message id adds to that.</summary>
     private const int LEN_STATE_2 = 2;
 
-    private readonly SocketAsyncEventArgs recvSAEA = new(unsafeSuppressExecutionContextFlow: true);
+    private SocketAsyncEventArgs? recvSAEA = new(unsafeSuppressExecutionContextFlow: true);
     private RecvWindow recvWindow;
     private bool isReceiving;
     private volatile bool canReceive;
     private volatile int replacedMaxRecvPktLen;
     private STATE curState = STATE.RECV_STATE_1;
     private int waitRecvLen = LEN_STATE_1;
+
+    /// <summary>The receive in flight is still the socket's: no thread has taken its result.</summary>
+    private bool isReceivePending;
 
     /// <summary>What the scanner is waiting for.</summary>
     private enum STATE
@@ -52,7 +55,7 @@ public partial class RpcConnection
                     return;
                 isReceiving = true;
             }
-            Receive(hasResult: false);
+            Receive(completed: null);
         }
     }
 
@@ -65,58 +68,78 @@ public partial class RpcConnection
     {
         replacedMaxRecvPktLen = maxRecvPktLen;
         recvWindow = new RecvWindow(maxRecvPktLen);
-        recvSAEA.Completed += OnReceived;
+        recvSAEA!.Completed += OnReceived;
     }
 
+    /// <summary>Inside the close, under the connection lock.</summary>
     private void UninitReceiver()
     {
-        recvSAEA.Completed -= OnReceived;
+        recvSAEA!.Completed -= OnReceived;
         recvSAEA.Dispose();
+        recvSAEA = null;
+
+        // A thread that is working through what came last lets go of it itself, when it is done.
+        if (!isReceiving || isReceivePending)
+            ReleaseReceived();
     }
 
-    private void OnReceived(object? sender, SocketAsyncEventArgs args) => Receive(hasResult: true);
+    /// <summary>Under the connection lock, and only while no other thread works on the window.</summary>
+    private void ReleaseReceived() => (recvWindow, multiInfo) = (new RecvWindow(0), null);
+
+    private void OnReceived(object? sender, SocketAsyncEventArgs args) => Receive(args);
 
     /// <summary>Processes and receives in turn, until a receive has to wait or reading stops.</summary>
-    private void Receive(bool hasResult)
+    private void Receive(SocketAsyncEventArgs? completed)
     {
         try
         {
-            if (hasResult && !FinishReceive())
+            if (completed is not null && !FinishReceive(completed))
                 return;
 
             for (var i = 0; i < MaxOperationsInARow; i++)
             {
-                if (!StartReceive() || !FinishReceive())
+                if (StartReceive() is not { } operation || !FinishReceive(operation))
                     return;
             }
-            ThreadPool.UnsafeQueueUserWorkItem(static self => self.Receive(hasResult: false), this, preferLocal: false);
+            ThreadPool.UnsafeQueueUserWorkItem(static self => self.Receive(completed: null), this, preferLocal: false);
         }
         catch (Exception exception)
         {
-            LogInfo(exception.ToString());
-            Fail(exception);
+            // The peer's bytes can cause this as often as it likes, so the close tells why and the trace is for debugging.
+            LogDebug(exception.ToString());
+            StopReceiving(exception.Message);
         }
     }
 
-    /// <summary>True when the receive completed at once, so that no completion event will follow.</summary>
-    private bool StartReceive()
+    /// <summary>The operation, when the receive completed at once; null when it waits in the socket, or reading stops.</summary>
+    private SocketAsyncEventArgs? StartReceive()
     {
         lock (syncRoot)
         {
             isReceiving = canReceive && isConnected;
             if (!isReceiving)
-                return false;
+            {
+                if (!isConnected)
+                    ReleaseReceived();
+                return null;
+            }
 
-            recvSAEA.SetBuffer(recvWindow.Buffer, recvWindow.Seek, recvWindow.WindowLen - recvWindow.Seek);
-            return !socket.ReceiveAsync(recvSAEA);
+            var operation = recvSAEA!;
+            operation.SetBuffer(recvWindow.Buffer, recvWindow.Seek, recvWindow.WindowLen - recvWindow.Seek);
+            isReceivePending = socket!.ReceiveAsync(operation);
+            return isReceivePending ? null : operation;
         }
     }
 
     /// <summary>Processes what a receive brought; false when the connection has closed.</summary>
-    private bool FinishReceive()
+    private bool FinishReceive(SocketAsyncEventArgs operation)
     {
-        if (!TryTakeResult(recvSAEA, out var count))
+        if (!TryTakeResult(operation, out var count))
+        {
+            lock (syncRoot)
+                ReleaseReceived();
             return false;
+        }
 
         recvWindow.Seek += count;
         var maxRecvPktLen = replacedMaxRecvPktLen;
@@ -125,7 +148,7 @@ public partial class RpcConnection
 
         if (!ParseReceivedData())
         {
-            Lose(curState == STATE.LOST_SYN ? "数据包失序" : "处理数据包异常");
+            StopReceiving(curState == STATE.LOST_SYN ? "数据包失序" : "处理数据包异常");
             return false;
         }
 
@@ -135,6 +158,14 @@ public partial class RpcConnection
 
         recvWindow.FilterInvalidContent();
         return true;
+    }
+
+    /// <summary>The receiving thread closes, and then lets go of the window, which is its own.</summary>
+    private void StopReceiving(object desc)
+    {
+        Lose(desc);
+        lock (syncRoot)
+            ReleaseReceived();
     }
 
     /// <summary>Reads how many bytes a send or receive moved. An error, or the end of the stream, closes the connection.</summary>
@@ -147,6 +178,10 @@ public partial class RpcConnection
             error = operation.SocketError;
             if (!isConnected)
                 return false;
+
+            // From here on the window is this thread's, which a close must leave alone.
+            if (operation == recvSAEA)
+                isReceivePending = false;
         }
 
         if (error == SocketError.Success && count > 0)

@@ -8,7 +8,7 @@ public partial class RpcConnection
     // The system takes no more segments in one call, yet every call would pin all the segments that are left.
     private const int MaxSegmentsPerSend = 1024;
 
-    private readonly SocketAsyncEventArgs sendSAEA = new(unsafeSuppressExecutionContextFlow: true);
+    private SocketAsyncEventArgs? sendSAEA = new(unsafeSuppressExecutionContextFlow: true);
     private readonly Queue<ArraySegment<byte>> toBeSendQueue = new();
     private volatile bool isSending;
 
@@ -18,9 +18,10 @@ public partial class RpcConnection
     private void InitSender(int packetLen)
     {
         maxSendPktLen = packetLen;
-        sendSAEA.Completed += OnSent;
+        sendSAEA!.Completed += OnSent;
     }
 
+    /// <summary>Inside the close, under the connection lock. The operation goes, and with it the last batch that it sent.</summary>
     private void UninitSender()
     {
         lock (toBeSendQueue)
@@ -28,8 +29,10 @@ public partial class RpcConnection
             toBeSendQueue.Clear();
             toBeSendQueue.TrimExcess();
         }
-        sendSAEA.Completed -= OnSent;
+        sendSAEA!.Completed -= OnSent;
         sendSAEA.Dispose();
+        sendSAEA = null;
+        Volatile.Write(ref postponed, null);
     }
 
     /// <summary>Queues the packets as one run, which no other thread's packet can come between.</summary>
@@ -44,6 +47,10 @@ public partial class RpcConnection
         bool wasSending;
         lock (toBeSendQueue)
         {
+            // The close marks the connection closed before it empties the queue, so what joins it after this look is emptied too.
+            if (!isConnected)
+                return;
+
             wasSending = isSending;
             isSending = true;
             foreach (var packet in wasSending ? packets : packets[1..])
@@ -58,16 +65,16 @@ public partial class RpcConnection
             SendToSocket(new SendingQueue(packets[0]));
     }
 
-    private void OnSent(object? sender, SocketAsyncEventArgs args) => SendToSocket((SendingQueue)args.UserToken!, hasResult: true);
+    private void OnSent(object? sender, SocketAsyncEventArgs args) => SendToSocket((SendingQueue)args.UserToken!, args);
 
     /// <summary>Sends the batch and whatever queues up behind it, until a send has to wait or nothing is left.</summary>
-    private void SendToSocket(SendingQueue batch, bool hasResult = false)
+    private void SendToSocket(SendingQueue batch, SocketAsyncEventArgs? completed = null)
     {
         try
         {
-            var next = hasResult ? FinishSend(batch) : batch;
+            var next = completed is null ? batch : FinishSend(batch, completed);
             for (var i = 0; i < MaxOperationsInARow && next is not null; i++)
-                next = StartSend(next) ? FinishSend(next) : null;
+                next = StartSend(next) is { } operation ? FinishSend(next, operation) : null;
 
             if (next is not null)
                 Postpone(next);
@@ -78,29 +85,31 @@ public partial class RpcConnection
         }
     }
 
-    /// <summary>True when the send completed at once, so that no completion event will follow.</summary>
-    private bool StartSend(SendingQueue batch)
+    /// <summary>The operation, when the send completed at once; null when a completion will follow, or the connection closed.</summary>
+    private SocketAsyncEventArgs? StartSend(SendingQueue batch)
     {
         bool isPending;
+        SocketAsyncEventArgs operation;
         lock (syncRoot)
         {
             if (!isConnected)
-                return false;
+                return null;
 
+            operation = sendSAEA!;
             isSendBlocked = true; // and stays so if the socket throws
-            batch.AttachTo(sendSAEA);
-            isPending = socket.SendAsync(sendSAEA);
-            isSendBlocked = isPending || sendSAEA.SocketError != SocketError.Success;
+            batch.AttachTo(operation);
+            isPending = socket!.SendAsync(operation);
+            isSendBlocked = isPending || operation.SocketError != SocketError.Success;
         }
 
         Trace(isPending ? "SendAsync" : "SendOK");
-        return !isPending;
+        return isPending ? null : operation;
     }
 
     /// <summary>Accounts for a completed send, and gives what to send next: its own rest, the waiting packets, or null.</summary>
-    private SendingQueue? FinishSend(SendingQueue batch)
+    private SendingQueue? FinishSend(SendingQueue batch, SocketAsyncEventArgs operation)
     {
-        if (!TryTakeResult(sendSAEA, out var count))
+        if (!TryTakeResult(operation, out var count))
             return null;
 
         isSendBlocked = false;

@@ -48,8 +48,10 @@ public partial class RpcConnection
     public int Attrib = ATTRIB_KEEP_ALIVE;
 
     private readonly Lock syncRoot = new();
-    private readonly Socket socket;
     private volatile bool isConnected;
+
+    /// <summary>Null once the connection has closed, as are the socket operations: a closed connection holds on to nothing.</summary>
+    private Socket? socket;
 
     private RpcConnection(Socket socket, int maxSendPktLen, int maxRecvPktLen)
     {
