@@ -63,7 +63,7 @@ internal sealed class ZipReader
         if (entry.Length < 0 || entry.Length > largest)
             throw new InvalidDataException($"It claims to hold {entry.Length} bytes, and a file may hold {largest} at most.");
         if (entry.Length > packed * MostDeflateRatio + DeflateSlack)
-            throw new InvalidDataException($"It claims to hold {entry.Length} bytes, more than its {packed} packed bytes can give.");
+            throw new InvalidDataException($"It claims to hold {entry.Length} bytes, more than {packed} packed bytes can give.");
 
         using var source = entry.Open();
         var bytes = new byte[entry.Length];

@@ -6,8 +6,9 @@ namespace Orvo.Core;
 /// </summary>
 internal sealed class BoundedOutput(int maxLength) : Stream
 {
-    private const int FirstPiece = 16 << 10;
-    private const int LargestPiece = 1 << 20;
+    // Pieces grow with the output up to a size at which the last one wastes little and 256 MiB take a short list.
+    private const int FirstPiece = 4 << 10;
+    private const int LargestPiece = 64 << 10;
 
     private readonly List<byte[]> pieces = [];
     private int length;
@@ -52,7 +53,6 @@ internal sealed class BoundedOutput(int maxLength) : Stream
         {
             if (pieces.Count == 0 || lastPieceFill == pieces[^1].Length)
             {
-                // Pieces grow with the output, so that a small output takes few of them and a large one wastes little.
                 pieces.Add(new byte[Math.Min(Math.Clamp(length, FirstPiece, LargestPiece), maxLength - length)]);
                 lastPieceFill = 0;
             }

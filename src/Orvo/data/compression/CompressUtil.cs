@@ -21,7 +21,8 @@ public static class CompressUtil
         Compress(data.AsSpan(offset, len), output => new DeflateStream(output, CompressionMode.Compress), EmptyDeflate);
 
     /// <summary>Inflates raw deflate data of at most <see cref="DefaultMaxLength"/> bytes.</summary>
-    public static byte[] DeflateDecompress(byte[] data, int offset, int len) => DeflateDecompress(data, offset, len, DefaultMaxLength);
+    public static byte[] DeflateDecompress(byte[] data, int offset, int len) =>
+        DeflateDecompress(data, offset, len, DefaultMaxLength);
 
     /// <summary>Inflates raw deflate data, and fails as soon as it would pass <paramref name="maxLength"/> bytes.</summary>
     public static byte[] DeflateDecompress(byte[] data, int offset, int len, int maxLength) =>

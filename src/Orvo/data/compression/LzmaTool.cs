@@ -23,9 +23,9 @@ public static class LzmaTool
     /// <summary>Unpacks the whole array; null for null, for damaged or cut-off data, and for more than 256 MiB.</summary>
     public static byte[]? UncompressBytes(byte[]? srcBytes) => UncompressBytes(srcBytes, 0, srcBytes?.Length ?? 0);
 
-    /// <summary>Unpacks a range; null when it lies outside the array, its data is damaged or cut off, or it holds too much.</summary>
+    /// <summary>Unpacks a range; null when it lies outside the array, or its data is damaged, cut off or too large.</summary>
     public static byte[]? UncompressBytes(byte[]? srcBytes, int offset, int count) =>
-        FindPacked(srcBytes, offset, count) is { } packed ? NullOnFailure(() => Decode(packed, CompressUtil.DefaultMaxLength).ToArray()) : null;
+        FindPacked(srcBytes, offset, count) is { } packed ? Unpack(packed, 0, CompressUtil.DefaultMaxLength) : null;
 
     /// <summary>The same, placed after <paramref name="destHeadLen"/> zero bytes; throws if the total overflows an int.</summary>
     public static byte[]? UncompressBytes(byte[]? srcBytes, int offset, int count, int destHeadLen) =>
@@ -38,7 +38,7 @@ public static class LzmaTool
             return null;
 
         _ = checked((int)(destHeadLen + StoredSize(packed)));
-        return NullOnFailure(() => Decode(packed, maxLength).ToArray(destHeadLen));
+        return Unpack(packed, destHeadLen, maxLength);
     }
 
     /// <summary>Packs a file; false when there is none. The destination is replaced only by a whole result.</summary>
@@ -83,6 +83,9 @@ public static class LzmaTool
         }
         return output.ToArray();
     }
+
+    private static byte[]? Unpack(ArraySegment<byte> packed, int headLength, int maxLength) =>
+        NullOnFailure(() => Decode(packed, maxLength).ToArray(headLength));
 
     private static BoundedOutput Decode(ArraySegment<byte> packed, int maxLength)
     {
