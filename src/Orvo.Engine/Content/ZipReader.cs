@@ -59,12 +59,14 @@ internal sealed class ZipReader
     /// </summary>
     internal static byte[] ReadWhole(ZipArchiveEntry entry, long archiveLength)
     {
-        var (largest, packed) = (App.Settings.LargestFile, Math.Min(entry.CompressedLength, archiveLength));
+        var largest = Math.Min(App.Settings.LargestFile, Array.MaxLength);
+        var packed = Math.Min(entry.CompressedLength, archiveLength);
         if (entry.Length < 0 || entry.Length > largest)
             throw new InvalidDataException($"It claims to hold {entry.Length} bytes, and a file may hold {largest} at most.");
         if (entry.Length > packed * MostDeflateRatio + DeflateSlack)
             throw new InvalidDataException($"It claims to hold {entry.Length} bytes, more than {packed} packed bytes can give.");
 
+        // The platform's stream ends at the claimed size by itself, so a longer entry shows only in its checksum.
         using var source = entry.Open();
         var bytes = new byte[entry.Length];
         if (source.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) < bytes.Length || source.ReadByte() >= 0)
