@@ -27,6 +27,9 @@ public sealed class GameSettings
     /// <summary>What the attribution service knows the game by.</summary>
     public string AttributionAppId { get; init; } = "";
 
+    /// <summary>The most bytes that one file unpacked from a zip may hold: bundles, packages and archives alike.</summary>
+    public int LargestFile { get; init; } = 256 << 20;
+
     internal static GameSettings Read(string path) =>
         (GameSettings)new FieldReader(new(null, null)).ReadData(ContentValue.Read(path), typeof(GameSettings));
 }

@@ -6,10 +6,9 @@ namespace Orvo.Engine;
 /// <summary>The files of a zip by name, whatever the case. It trusts no size that the zip states.</summary>
 internal sealed class ZipReader
 {
-    private const int LargestEntry = 1 << 30;
-
-    // Honest entries seldom shrink more than this, so most are read into an array of just the right size.
-    private const int UsualRatio = 8;
+    // Deflate gives at most 258 bytes for two bits, and a block's header costs a few bytes more.
+    private const int MostDeflateRatio = 1032;
+    private const int DeflateSlack = 1024;
 
     private readonly Dictionary<string, ZipArchiveEntry> entries = new(StringComparer.OrdinalIgnoreCase);
     private readonly Stream stream;
@@ -46,8 +45,7 @@ internal sealed class ZipReader
 
         try
         {
-            var bytes = Expand(entry);
-            return Crc32.HashToUInt32(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException("Its checksum is wrong.");
+            return ReadWhole(entry, stream.Length);
         }
         catch (Exception exception) when (IsDamage(exception))
         {
@@ -55,24 +53,27 @@ internal sealed class ZipReader
         }
     }
 
+    /// <summary>
+    /// An entry's bytes, in one array of the size that it claims, once that size has been checked against the game's
+    /// limit and against what its packed bytes could give. Any other size or checksum raises <see cref="InvalidDataException"/>.
+    /// </summary>
+    internal static byte[] ReadWhole(ZipArchiveEntry entry, long archiveLength)
+    {
+        var largest = Math.Min(App.Settings.LargestFile, Array.MaxLength);
+        var packed = Math.Min(entry.CompressedLength, archiveLength);
+        if (entry.Length < 0 || entry.Length > largest)
+            throw new InvalidDataException($"It claims to hold {entry.Length} bytes, and a file may hold {largest} at most.");
+        if (entry.Length > packed * MostDeflateRatio + DeflateSlack)
+            throw new InvalidDataException($"It claims to hold {entry.Length} bytes, more than {packed} packed bytes can give.");
+
+        // The platform's stream ends at the claimed size by itself, so a longer entry shows only in its checksum.
+        using var source = entry.Open();
+        var bytes = new byte[entry.Length];
+        if (source.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) < bytes.Length || source.ReadByte() >= 0)
+            throw new InvalidDataException($"It does not hold the {entry.Length} bytes that it claims.");
+        return Crc32.HashToUInt32(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException("Its checksum is wrong.");
+    }
+
     private static bool IsDamage(Exception exception) =>
         exception is InvalidDataException or IOException or ArgumentException or NotSupportedException;
-
-    // The array grows only as real bytes arrive, so a forged length costs no memory.
-    private byte[] Expand(ZipArchiveEntry entry)
-    {
-        if (entry.Length is < 0 or > LargestEntry)
-            throw new InvalidDataException($"It claims to hold {entry.Length} bytes.");
-
-        using var source = entry.Open();
-        var bytes = new byte[Math.Min(entry.Length, stream.Length * UsualRatio)];
-        source.ReadExactly(bytes);
-        while (bytes.Length < entry.Length)
-        {
-            var filled = bytes.Length;
-            Array.Resize(ref bytes, (int)Math.Min(entry.Length, 2L * filled));
-            source.ReadExactly(bytes.AsSpan(filled));
-        }
-        return bytes;
-    }
 }

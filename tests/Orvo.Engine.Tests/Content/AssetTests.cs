@@ -81,6 +81,25 @@ public class AssetTests : ContentTest
         AssertCheapError(() => AssetBundle.Open(App.BundlePath("odd!name")).Load<TextAsset>("a.txt"), "odd!name!a.txt", complaint);
     }
 
+    [Theory]
+    [MemberData(nameof(Bombs.ZipCases), MemberType = typeof(Bombs))]
+    public void A_bundle_reads_a_file_into_its_checked_size_alone(string _, byte[] zip, string complaint)
+    {
+        Game.WithSettings(Bombs.LimitSettings);
+        Directory.CreateDirectory(App.PatchFolder);
+        File.WriteAllBytes(App.PatchFolder + "/bomb", zip);
+        using var bundle = AssetBundle.Open(App.BundlePath("bomb"));
+        Exception? error = null;
+
+        var allocated = Allocated.BytesBy(() => error = Record.Exception(() => bundle.Load<TextAsset>("a.bin")));
+
+        Assert.InRange(allocated, 0, 2 * Bombs.Limit);
+        if (complaint == "")
+            Assert.Null(error);
+        else
+            Assert.Matches($"^The file is damaged. .*{complaint}", Assert.IsType<ContentException>(error).Reason);
+    }
+
     private static void AssertCheapError(Func<object?> load, string place, string complaint)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

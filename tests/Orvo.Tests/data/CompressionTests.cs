@@ -14,7 +14,12 @@ public class CompressionTests
         (CompressUtil.PelkorCompress, CompressUtil.GZipDecompress),
     ];
 
+    // Well above the 4 MiB window of an LZMA decoder, which it holds besides its output.
+    private const int Limit = 8 << 20;
+
     private delegate byte[] Codec(byte[] data, int offset, int len);
+
+    public static TheoryData<string> Unpackers => ["deflate", "gzip", "lzma"];
 
     [Theory]
     [InlineData(0)]
@@ -81,6 +86,39 @@ public class CompressionTests
         Assert.Equal(data, LzmaTool.UncompressBytes(streamed));
     }
 
+    [Theory]
+    [MemberData(nameof(Unpackers))]
+    [InlineData("lzma without a size")]
+    public void A_bomb_is_refused_as_soon_as_it_passes_the_limit(string unpacker)
+    {
+        var bomb = Bomb(unpacker, Limit + 1);
+        Assert.InRange(Allocated.BytesBy(() => Assert.Null(Unpack(unpacker, bomb))), 0, 2L * Limit);
+    }
+
+    [Theory]
+    [MemberData(nameof(Unpackers))]
+    public void What_just_fits_the_limit_costs_about_twice_its_size(string unpacker)
+    {
+        var packed = Bomb(unpacker, Limit);
+        byte[]? unpacked = null;
+
+        var allocated = Allocated.BytesBy(() => unpacked = Unpack(unpacker, packed));
+
+        Assert.Equal(new byte[Limit], unpacked);
+        Assert.InRange(allocated, 0, 2L * Limit + (unpacker == "lzma" ? 5 << 20 : 64 << 10));
+    }
+
+    [Fact]
+    public void Lzma_stops_at_the_stored_size_though_the_stream_goes_on()
+    {
+        var data = Letters(5000);
+        var packed = LzmaTool.CompressBytes(data)!;
+        BinaryPrimitives.WriteInt64LittleEndian(packed.AsSpan(5), 4000);
+
+        Assert.Equal(data[..4000], LzmaTool.UncompressBytes(packed));
+        Assert.Equal([0, 0, .. data[..4000]], LzmaTool.UncompressBytes(packed, 0, packed.Length, 2));
+    }
+
     [Fact]
     public void Lzma_unpacks_a_range_behind_a_blank_head()
     {
@@ -111,6 +149,40 @@ public class CompressionTests
         byte[] forged = [.. Hex("5D 00000070 0000007000000000"), .. LzmaTool.CompressBytes(Letters(300))![13..]];
 
         Assert.InRange(Allocated.BytesBy(() => Assert.Null(LzmaTool.UncompressBytes(forged))), 0, 1 << 20);
+    }
+
+    private static byte[] Bomb(string unpacker, int zeros)
+    {
+        switch (unpacker)
+        {
+            case "deflate":
+                return Bombs.Deflate(zeros);
+            case "gzip":
+                return Bombs.GZip(zeros);
+            default:
+                var packed = LzmaTool.CompressBytes(new byte[zeros])!;
+                if (unpacker == "lzma without a size")
+                    BinaryPrimitives.WriteInt64LittleEndian(packed.AsSpan(5), -1);
+                return packed;
+        }
+    }
+
+    /// <summary>Null where the reader refuses the data, as LZMA does; the others throw.</summary>
+    private static byte[]? Unpack(string unpacker, byte[] packed)
+    {
+        try
+        {
+            return unpacker switch
+            {
+                "deflate" => CompressUtil.DeflateDecompress(packed, 0, packed.Length, Limit),
+                "gzip" => CompressUtil.GZipDecompress(packed, 0, packed.Length, Limit),
+                _ => LzmaTool.UncompressBytes(packed, 0, packed.Length, 0, Limit),
+            };
+        }
+        catch (InvalidDataException exception) when (exception.Message.Contains($"more than {Limit} bytes"))
+        {
+            return null;
+        }
     }
 
     [Fact]

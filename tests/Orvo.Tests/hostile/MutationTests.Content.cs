@@ -5,7 +5,9 @@ namespace Orvo.Tests;
 
 public sealed partial class MutationTests
 {
-    private TestGame? game;
+    // Every zip that the readers open is held to the limit of the bombs.
+    private readonly TestGame game = new TestGame().WithSettings(Bombs.LimitSettings);
+    private bool hasResources;
 
     [Fact]
     public void A_glyph_cannot_hide_itself_in_the_arguments_of_its_own_part() => Assert.Throws<InvalidDataException>(() =>
@@ -17,10 +19,23 @@ public sealed partial class MutationTests
         yield return Content(
             "package",
             m => m.OneIn(2) ? m.Bytes(package.Value) : Package(m.Text(ContentSamples.Settings)),
-            bytes => GamePackage.Open(Stage(bytes)).Bundle("art").Load<TextAsset>("a.txt"));
+            bytes => GamePackage.Open(Stage(bytes)).Bundle("art").Load<TextAsset>("a.txt")) with
+        {
+            // Too large are, in turn, the settings, the bundle, and the file in the bundle.
+            Bombs = Lazily(() =>
+            [
+                TestGame.Zip((GamePackage.SettingsEntry, new byte[4 * Target.Limit])),
+                Package(ContentSamples.Settings, new byte[4 * Target.Limit]),
+                Package(ContentSamples.Settings, Bombs.Zip("a.txt", 4 * Target.Limit)),
+            ]),
+        };
 
         var bundle = Lazily(() => [TestGame.Zip(ContentSamples.Assets[..3])]);
-        yield return Content("bundle", m => m.Bytes(bundle.Value), LoadAll);
+        var bundleBombs = Lazily(() => Bombs.ZipCases.Select(zipCase => (byte[])zipCase[1]));
+        yield return Content("bundle", m => m.Bytes([.. bundle.Value, .. bundleBombs.Value]), LoadAll) with
+        {
+            Bombs = bundleBombs,
+        };
 
         // An armature may be told to play an animation that it lacks, and an emitter to show 10,000 particles.
         yield return Content("template", TemplateInput, ShowTemplate) with
@@ -56,8 +71,8 @@ public sealed partial class MutationTests
     private static Target Content(string name, Func<Mutator, byte[]> make, Action<byte[]> read) =>
         new(name, make, read, typeof(ContentException)) { AllowancePerByte = Target.Inflating };
 
-    private static byte[] Package(object settings) =>
-        TestGame.Zip((GamePackage.SettingsEntry, settings), (GamePackage.BundleFolder + "art", TestGame.Zip(("a.txt", "one"))));
+    private static byte[] Package(object settings, byte[]? bundle = null) => TestGame.Zip(
+        (GamePackage.SettingsEntry, settings), (GamePackage.BundleFolder + "art", bundle ?? TestGame.Zip(("a.txt", "one"))));
 
     private static byte[] TemplateInput(Mutator m) =>
         m.OneIn(500) ? m.Nest("""{"children":[""", "{}", "]}")
@@ -74,7 +89,7 @@ public sealed partial class MutationTests
 
     private void ForgetContent()
     {
-        game?.Dispose();
+        game.Dispose();
         UUtils.UnregisterSprite("gem");
     }
 
@@ -87,7 +102,11 @@ public sealed partial class MutationTests
 
     private void ShowTemplate(byte[] json)
     {
-        game ??= new TestGame().WithResources(ContentSamples.Assets);
+        if (!hasResources)
+        {
+            hasResources = true;
+            game.WithResources(ContentSamples.Assets);
+        }
         Show(ObjectTemplate.Parse(TextOf(json)).Instantiate());
     }
 
@@ -121,9 +140,10 @@ public sealed partial class MutationTests
 
     private void ShowRichText(byte[] text, Font font)
     {
-        if (game is null)
+        if (!hasResources)
         {
-            game = new TestGame().WithResources((string.Format(QobRichText.animEmoteTemplatePathFormat, 500), """{ "size": 9 }"""));
+            hasResources = true;
+            game.WithResources((string.Format(QobRichText.animEmoteTemplatePathFormat, 500), """{ "size": 9 }"""));
             UUtils.RegisterSprite("gem", new(new(8, 4)));
         }
 

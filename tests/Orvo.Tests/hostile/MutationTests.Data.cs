@@ -79,21 +79,32 @@ public sealed partial class MutationTests
         yield return new(
             "csv-standard", m => m.Text(Samples.Csv), bytes => new CsvStandard(TextOf(bytes)).ReadWhole(), typeof(Exception));
 
-        // A header may ask for 4,096 literal coders, and a long run costs the stream only a few bits.
+        // A header may ask for 4,096 literal coders. A long run costs the stream only a few bits, up to the limit. The
+        // form that takes a limit places the data after a head, which overflows with a stored size past 2 GiB.
         var lzma = Lazily(() => Samples.Plain.Select(plain => LzmaTool.CompressBytes(plain)!));
-        yield return new("lzma", m => m.Bytes(lzma.Value), bytes => LzmaTool.UncompressBytes(bytes))
-        { Allowance = 32 << 20, AllowancePerByte = 100_000 };
+        var lzmaBombs = Lazily(() =>
+        {
+            var bomb = LzmaTool.CompressBytes(new byte[4 * Target.Limit])!;
+            return [bomb, Unsized([.. bomb])];
+        });
+        yield return new(
+            "lzma",
+            m => m.Bytes([.. lzma.Value, .. lzmaBombs.Value]),
+            bytes => LzmaTool.UncompressBytes(bytes, 0, bytes.Length, 0, Target.Limit),
+            typeof(OverflowException))
+        { Allowance = 32 << 20, AllowancePerByte = Target.Inflating, Bombs = lzmaBombs };
 
-        yield return Decompressor("gzip", CompressUtil.GZipCompress, CompressUtil.GZipDecompress);
-        yield return Decompressor("deflate", CompressUtil.DeflateCompress, CompressUtil.DeflateDecompress);
+        yield return Decompressor("gzip", CompressUtil.GZipCompress, CompressUtil.GZipDecompress, Bombs.GZip);
+        yield return Decompressor("deflate", CompressUtil.DeflateCompress, CompressUtil.DeflateDecompress, Bombs.Deflate);
 
         var zip = Lazily(() => [TestGame.Zip(ZipFiles)]);
+        var zipBombs = Lazily(() => Bombs.ZipCases.Select(zipCase => (byte[])zipCase[1]));
         yield return new(
             "zip",
-            m => m.OneIn(8) ? TestGame.Zip([.. ZipFiles, (EntryName(m), "x")]) : m.Bytes(zip.Value),
+            m => m.OneIn(8) ? TestGame.Zip([.. ZipFiles, (EntryName(m), "x")]) : m.Bytes([.. zip.Value, .. zipBombs.Value]),
             ReadZipPackage,
             typeof(InvalidDataException), typeof(IOException))
-        { AllowancePerByte = Target.Inflating };
+        { AllowancePerByte = Target.Inflating, Bombs = zipBombs };
 
         var modules = Signed((key, data) => SecurityUtil.MixedEncrypted(data, key));
         yield return new("module", m => m.Bytes(modules.Value), bytes => ReadModule(bytes), typeof(IndexOutOfRangeException));
@@ -129,13 +140,27 @@ public sealed partial class MutationTests
         return Encoding.ASCII.GetString(name.AsSpan(0, Math.Min(name.Length, 60_000))) + m.Pick("x", "/");
     }
 
-    private static Target Decompressor(string name, Func<byte[], int, int, byte[]> pack, Func<byte[], int, int, byte[]> unpack)
+    private static Target Decompressor(
+        string name, Func<byte[], int, int, byte[]> pack, Func<byte[], int, int, int, byte[]> unpack, Func<long, byte[]> bomb)
     {
         var packed = Lazily(() => Samples.Plain.Select(plain => pack(plain, 0, plain.Length)));
-        return new(name, m => m.Bytes(packed.Value), bytes => unpack(bytes, 0, bytes.Length), typeof(InvalidDataException))
+        var bombs = Lazily(() => [bomb(4 * Target.Limit), bomb(Target.Limit)]);
+        return new(
+            name,
+            m => m.Bytes([.. packed.Value, .. bombs.Value]),
+            bytes => unpack(bytes, 0, bytes.Length, Target.Limit),
+            typeof(InvalidDataException))
         {
             AllowancePerByte = Target.Inflating,
+            Bombs = bombs,
         };
+    }
+
+    /// <summary>The same stream, with a size field that leaves the stream to tell where it ends.</summary>
+    private static byte[] Unsized(byte[] lzma)
+    {
+        BitConverter.GetBytes(-1L).CopyTo(lzma, 5);
+        return lzma;
     }
 
     private static Lazy<byte[][]> Signed(Func<string, byte[], byte[]> sign) => Lazily(() =>

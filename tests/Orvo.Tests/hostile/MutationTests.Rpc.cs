@@ -7,11 +7,12 @@ public sealed partial class MutationTests
 {
     private Socket? listener;
 
-    // A transfer may announce 1 MiB with a few bytes, and that much is set aside at once.
+    // A transfer may announce 1 MiB with a few bytes, and that much is set aside at once. Bodies unpack to 1 MiB at most.
     private Target RpcTarget() => new("rpc", RpcInput, FeedConnection, [.. CompactErrors, typeof(InvalidCastException)])
     {
         Allowance = 3 << 20,
         AllowancePerByte = Target.Inflating,
+        Bombs = Lazily(() => [RawPeer.Message(5, 7, Bombs.GZip(4 * RpcConnection.MAX_BODY_LEN), control: 2)]),
     };
 
     /// <summary>A few frames and transfers. A layer is damaged before it is wrapped, so that the outer ones let it through.</summary>

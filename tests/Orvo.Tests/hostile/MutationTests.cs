@@ -7,8 +7,9 @@ using Xunit.Abstractions;
 namespace Orvo.Tests;
 
 /// <summary>
-/// Feeds every reader damaged input. It must answer with a value or an ordinary error, soon, and in memory that is in
-/// proportion. ORVO_MUTATIONS sets the number of inputs for each reader, and ORVO_MUTATION_SEED the seed of the first.
+/// Feeds every reader damaged input, and bombs to those that unpack. It must answer with a value or an ordinary error,
+/// soon, and in memory that is in proportion. ORVO_MUTATIONS sets the number of inputs for each reader, and
+/// ORVO_MUTATION_SEED the seed of the first.
 /// </summary>
 public sealed partial class MutationTests : EngineTest
 {
@@ -82,6 +83,12 @@ public sealed partial class MutationTests : EngineTest
         // Should the process die, this file stays behind and names the input that killed it.
         using var trail = File.OpenHandle(folder[$"{target.Name}.seed"], FileMode.Create, FileAccess.Write);
         var (tried, refused) = (0, 0);
+        var bombs = target.Bombs?.Value ?? [];
+        for (var number = 0; number < bombs.Length; number++)
+        {
+            current = new(target, -1 - number, bombs[number]);
+            refused += Judge(current) ? 0 : 1;
+        }
         for (; tried < Count && faultsByKind.Count < MostFaultsShown; tried++)
         {
             var seed = FirstSeed + tried;
@@ -89,14 +96,14 @@ public sealed partial class MutationTests : EngineTest
             current = new(target, seed, target.Make(new Mutator(seed)));
             refused += Judge(current) ? 0 : 1;
         }
-        output.WriteLine($"{target.Name}: {tried} inputs, {refused} errors");
+        output.WriteLine($"{target.Name}: {tried} inputs and {bombs.Length} bombs, {refused} errors");
     }
 
     /// <summary>Notes any fault; true when the reader took the input without an error.</summary>
     private bool Judge(Attempt attempt)
     {
         var target = attempt.Target;
-        var allowed = target.Allowance + target.AllowancePerByte * attempt.Input.Length;
+        var allowed = target.Allowance + (attempt.IsBomb ? 2 * Target.Limit : target.AllowancePerByte * attempt.Input.Length);
 
         // What a first use sets up for good, such as tables and pools, is not the input's doing.
         if (Allocation(attempt) > allowed && Allocation(attempt) is var allocated && allocated > allowed)
@@ -137,11 +144,15 @@ public sealed partial class MutationTests : EngineTest
         }
     }
 
+    /// <param name="Seed">For a bomb, -1 less its place in the list.</param>
     private sealed record Attempt(Target Target, int Seed, byte[] Input)
     {
+        public bool IsBomb => Seed < 0;
+
         public string Describe(string fault) =>
-            $"Reader {Target.Name}, seed {Seed}: {fault}\n"
-            + $"Replay: ORVO_MUTATION_SEED={Seed} ORVO_MUTATIONS=1 ./test --filter 'DisplayName~\"{Target.Name}\"'\n"
+            (IsBomb ? $"Reader {Target.Name}, bomb {-1 - Seed}: {fault}\n"
+                : $"Reader {Target.Name}, seed {Seed}: {fault}\n"
+                + $"Replay: ORVO_MUTATION_SEED={Seed} ORVO_MUTATIONS=1 ./test --filter 'DisplayName~\"{Target.Name}\"'\n")
             + $"Input of {Input.Length} bytes, as Base64: {Convert.ToBase64String(Input)}";
     }
 

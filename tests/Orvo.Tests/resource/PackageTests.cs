@@ -89,6 +89,23 @@ public sealed class PackageTests : IDisposable
         Assert.True(zip.ExistFile("name"));
     }
 
+    [Theory]
+    [MemberData(nameof(Bombs.ZipCases), MemberType = typeof(Bombs))]
+    public void A_zip_reads_a_file_into_its_checked_size_alone(string _, byte[] zip, string complaint)
+    {
+        using var game = new TestGame().WithSettings(Bombs.LimitSettings);
+        using var archive = RoZipFS.Create(folder.Write("bomb.zip", zip))!;
+        Exception? error = null;
+
+        var allocated = Allocated.BytesBy(() => error = Record.Exception(() => archive.ReadFile("a.bin")));
+
+        Assert.InRange(allocated, 0, 2 * Bombs.Limit);
+        if (complaint == "")
+            Assert.Null(error);
+        else
+            Assert.Matches($"^a.bin is damaged. .*{complaint}", Assert.IsType<InvalidDataException>(error).Message);
+    }
+
     [Fact]
     public void A_zip_package_sees_only_its_root()
     {

@@ -6,6 +6,9 @@ namespace Orvo.Core;
 /// <summary>Deflate and gzip over byte ranges. Damaged or cut-off data raises <see cref="InvalidDataException"/>.</summary>
 public static class CompressUtil
 {
+    /// <summary>What the decompressors give at most, unless they are given another limit.</summary>
+    public const int DefaultMaxLength = 256 << 20;
+
     private const int ReadStep = 16 * 1024;
 
     // Given no bytes, the .NET compressors write nothing at all, which no reader takes for a valid stream.
@@ -17,25 +20,23 @@ public static class CompressUtil
     public static byte[] DeflateCompress(byte[] data, int offset, int len) =>
         Compress(data.AsSpan(offset, len), output => new DeflateStream(output, CompressionMode.Compress), EmptyDeflate);
 
-    /// <summary>Inflates raw deflate data.</summary>
+    /// <summary>Inflates raw deflate data of at most <see cref="DefaultMaxLength"/> bytes.</summary>
     public static byte[] DeflateDecompress(byte[] data, int offset, int len) =>
-        ReadToEnd(new DeflateStream(new CompressedInput(data, offset, len), CompressionMode.Decompress), Array.MaxLength);
+        DeflateDecompress(data, offset, len, DefaultMaxLength);
+
+    /// <summary>Inflates raw deflate data, and fails as soon as it would pass <paramref name="maxLength"/> bytes.</summary>
+    public static byte[] DeflateDecompress(byte[] data, int offset, int len, int maxLength) =>
+        ReadToEnd(new DeflateStream(new CompressedInput(data, offset, len), CompressionMode.Decompress), maxLength);
 
     /// <summary>One gzip member.</summary>
     public static byte[] GZipCompress(byte[] data, int offset, int len) =>
         Compress(data.AsSpan(offset, len), output => new GZipStream(output, CompressionMode.Compress), EmptyGZip);
 
-    /// <summary>Unpacks gzip data and checks it against its checksum.</summary>
-    public static byte[] GZipDecompress(byte[] data, int offset, int len) => PelkorDecompress(data, offset, len, Array.MaxLength);
+    /// <summary>Unpacks gzip data of at most <see cref="DefaultMaxLength"/> bytes and checks it against its checksum.</summary>
+    public static byte[] GZipDecompress(byte[] data, int offset, int len) => GZipDecompress(data, offset, len, DefaultMaxLength);
 
-    /// <summary>Packs an RPC body, as one gzip member.</summary>
-    public static byte[] PelkorCompress(byte[] data, int offset, int len) => GZipCompress(data, offset, len);
-
-    /// <summary>Unpacks an RPC body, which is plain gzip.</summary>
-    public static byte[] PelkorDecompress(byte[] data, int offset, int len) => GZipDecompress(data, offset, len);
-
-    /// <summary>Unpacks gzip data, and fails as soon as it has grown past <paramref name="maxLength"/> bytes.</summary>
-    internal static byte[] PelkorDecompress(byte[] data, int offset, int len, int maxLength)
+    /// <summary>Unpacks gzip data, and fails as soon as it would pass <paramref name="maxLength"/> bytes.</summary>
+    public static byte[] GZipDecompress(byte[] data, int offset, int len, int maxLength)
     {
         // After a whole member the reader looks for another. One spare byte tells it that none follows, so that it
         // runs out of input only inside a member. It is the magic's second byte, lest a cut after the first pass unseen.
@@ -43,19 +44,26 @@ public static class CompressUtil
         return ReadToEnd(new GZipStream(new CompressedInput(padded, 0, padded.Length), CompressionMode.Decompress), maxLength);
     }
 
-    /// <summary>Drains and closes a decoder. Memory grows with what it really yields, up to the limit.</summary>
+    /// <summary>Packs an RPC body, as one gzip member.</summary>
+    public static byte[] PelkorCompress(byte[] data, int offset, int len) => GZipCompress(data, offset, len);
+
+    /// <summary>Unpacks an RPC body, which is plain gzip, of at most <see cref="DefaultMaxLength"/> bytes.</summary>
+    public static byte[] PelkorDecompress(byte[] data, int offset, int len) => GZipDecompress(data, offset, len);
+
+    /// <summary>Unpacks an RPC body, and fails as soon as it would pass <paramref name="maxLength"/> bytes.</summary>
+    public static byte[] PelkorDecompress(byte[] data, int offset, int len, int maxLength) =>
+        GZipDecompress(data, offset, len, maxLength);
+
+    /// <summary>Drains and closes a decoder, into at most twice what it yields and one piece more.</summary>
     internal static byte[] ReadToEnd(Stream decoder, int maxLength)
     {
+        // Not CopyTo: after the last block, it asks the input for more, which is then found cut off.
         var step = ArrayPool<byte>.Shared.Rent(ReadStep);
         try
         {
-            using var output = new MemoryStream();
-            while (decoder.Read(step, 0, step.Length) is > 0 and var count)
-            {
-                if (output.Length + count > maxLength)
-                    throw new InvalidDataException($"The data unpacks to more than {maxLength} bytes.");
+            var output = new BoundedOutput(maxLength);
+            while (decoder.Read(step, 0, ReadStep) is > 0 and var count)
                 output.Write(step, 0, count);
-            }
             return output.ToArray();
         }
         finally

@@ -20,21 +20,25 @@ public static class LzmaTool
     /// <summary>Packs the bytes; null for null or when the encoder fails.</summary>
     public static byte[]? CompressBytes(byte[]? srcBytes) => srcBytes is null ? null : NullOnFailure(() => Encode(srcBytes));
 
-    /// <summary>Unpacks the whole array; null for null and for damaged or cut-off data.</summary>
+    /// <summary>Unpacks the whole array; null for null, for damaged or cut-off data, and for more than 256 MiB.</summary>
     public static byte[]? UncompressBytes(byte[]? srcBytes) => UncompressBytes(srcBytes, 0, srcBytes?.Length ?? 0);
 
-    /// <summary>Unpacks a range; null when it lies outside the array or its data is damaged or cut off.</summary>
+    /// <summary>Unpacks a range; null when it lies outside the array, or its data is damaged, cut off or too large.</summary>
     public static byte[]? UncompressBytes(byte[]? srcBytes, int offset, int count) =>
-        FindPacked(srcBytes, offset, count) is { } packed ? NullOnFailure(() => Decode(packed)) : null;
+        FindPacked(srcBytes, offset, count) is { } packed ? Unpack(packed, 0, CompressUtil.DefaultMaxLength) : null;
 
     /// <summary>The same, placed after <paramref name="destHeadLen"/> zero bytes; throws if the total overflows an int.</summary>
-    public static byte[]? UncompressBytes(byte[]? srcBytes, int offset, int count, int destHeadLen)
+    public static byte[]? UncompressBytes(byte[]? srcBytes, int offset, int count, int destHeadLen) =>
+        UncompressBytes(srcBytes, offset, count, destHeadLen, CompressUtil.DefaultMaxLength);
+
+    /// <summary>The same, and null as soon as the unpacked data would pass <paramref name="maxLength"/> bytes.</summary>
+    public static byte[]? UncompressBytes(byte[]? srcBytes, int offset, int count, int destHeadLen, int maxLength)
     {
         if (FindPacked(srcBytes, offset, count) is not { } packed)
             return null;
 
         _ = checked((int)(destHeadLen + StoredSize(packed)));
-        return NullOnFailure(() => [.. new byte[destHeadLen], .. Decode(packed)]);
+        return Unpack(packed, destHeadLen, maxLength);
     }
 
     /// <summary>Packs a file; false when there is none. The destination is replaced only by a whole result.</summary>
@@ -80,23 +84,28 @@ public static class LzmaTool
         return output.ToArray();
     }
 
-    private static byte[] Decode(ArraySegment<byte> packed)
+    private static byte[]? Unpack(ArraySegment<byte> packed, int headLength, int maxLength) =>
+        NullOnFailure(() => Decode(packed, maxLength).ToArray(headLength));
+
+    private static BoundedOutput Decode(ArraySegment<byte> packed, int maxLength)
     {
         var size = StoredSize(packed);
-        if (size < UnknownSize || size > Array.MaxLength)
+        if (size < UnknownSize || size > maxLength)
             throw new InvalidDataException("The stored size is out of range.");
 
-        var data = CompressUtil.ReadToEnd(OpenDecoder(packed, ChooseWindow(packed)), Array.MaxLength);
-        return size == UnknownSize || size == data.Length ? data : throw new InvalidDataException("The stream ends early.");
+        // Given a size, the decoder stops there, even where the stream goes on.
+        var output = new BoundedOutput(maxLength);
+        Decode(packed, ChooseWindow(packed, maxLength), output, size);
+        return size == UnknownSize || size == output.Length ? output : throw new InvalidDataException("The stream ends early.");
     }
 
     /// <summary>
     /// The decoder allocates its window up front, and a header can claim gigabytes. So a window grows only after the
     /// stream has really filled a smaller one.
     /// </summary>
-    private static int ChooseWindow(ArraySegment<byte> packed)
+    private static int ChooseWindow(ArraySegment<byte> packed, int maxLength)
     {
-        var claimed = Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(packed[1..]), Array.MaxLength);
+        var claimed = Math.Min((long)BinaryPrimitives.ReadUInt32LittleEndian(packed[1..]), maxLength);
         if (StoredSize(packed) is not UnknownSize and var size)
             claimed = Math.Min(claimed, size);
 
@@ -108,16 +117,29 @@ public static class LzmaTool
 
     private static bool FillsWindow(ArraySegment<byte> packed, int window)
     {
-        using var decoder = OpenDecoder(packed, window);
-        return decoder.ReadAtLeast(new byte[window], window, throwOnEndOfStream: false) == window;
+        var counter = new CountingOutput();
+        try
+        {
+            Decode(packed, window, counter, window);
+        }
+        catch (Exception)
+        {
+            // Damage or an early end: either way the stream fits the window.
+        }
+        return counter.Length == window;
     }
 
-    private static LzmaStream OpenDecoder(ArraySegment<byte> packed, int window)
+    private static void Decode(ArraySegment<byte> packed, int window, Stream output, long size)
     {
         var properties = packed[..PropertyBytes].ToArray();
         BinaryPrimitives.WriteInt32LittleEndian(properties.AsSpan(1), window);
-        var stream = new CompressedInput(packed.Array!, packed.Offset + HeaderBytes, packed.Count - HeaderBytes);
-        return LzmaStream.Create(properties, stream, inputSize: -1, StoredSize(packed), leaveOpen: false);
+        using var input = new CompressedInput(packed.Array!, packed.Offset + HeaderBytes, packed.Count - HeaderBytes);
+        using var decoder = new Decoder();
+        decoder.SetDecoderProperties(properties);
+
+        // Asked for nothing, the decoder would still read a byte's worth, which an empty stream lacks.
+        if (size != 0)
+            decoder.Code(input, output, inSize: -1, size, progress: null);
     }
 
     private static long StoredSize(ArraySegment<byte> packed) => BinaryPrimitives.ReadInt64LittleEndian(packed[PropertyBytes..]);

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.RegularExpressions;
+using Orvo.Engine;
 
 namespace Orvo.Core;
 
@@ -10,11 +11,13 @@ public class RoZipFS : IDisposable
     private const int MaxDepth = 256;
 
     private readonly DirectoryEntry root = new(null, "");
+    private readonly long archiveLength;
     private ZipArchive? zip;
 
     private RoZipFS(string path)
     {
         zip = ZipFile.OpenRead(path);
+        archiveLength = new FileInfo(path).Length;
         try
         {
             BuildTree(zip);
@@ -53,9 +56,14 @@ public class RoZipFS : IDisposable
         if (FindFile(name) is not { } entry)
             return null;
 
-        // The zip reader hands out whatever it could inflate, without looking at the checksum.
-        var bytes = CompressUtil.ReadToEnd(entry.Open(), Array.MaxLength);
-        return SecurityUtil.VerifyDigest(entry.Crc32, bytes) ? bytes : throw new InvalidDataException($"{name} is damaged.");
+        try
+        {
+            return ZipReader.ReadWhole(entry, archiveLength);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new InvalidDataException($"{name} is damaged. {exception.Message}", exception);
+        }
     }
 
     /// <summary>Whether the path names a folder; the empty path names the root.</summary>
