@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvo.Core;
 using Orvo.Core.Network;
 using static Orvo.Tests.RawPeer;
@@ -213,6 +214,29 @@ public class RpcReceiveTests : RpcTestBase
         AssertArrives(1, 1, null);
         AssertArrives(3, 1, null);
         AssertLost(connection, "Success");
+    }
+
+    [Fact]
+    public void A_peer_s_numbers_are_logged_alike_in_every_culture()
+    {
+        // The socket threads take the process's culture, so that is what changes here; Swedish writes "−" for "-".
+        var before = CultureInfo.DefaultThreadCurrentCulture;
+        CultureInfo.DefaultThreadCurrentCulture = new CultureInfo("sv-SE");
+        try
+        {
+            Cultures.In("sv-SE", () =>
+            {
+                var (connection, peer) = ConnectToPeer();
+                peer.Write(Prepare(-1, 9));
+                AssertLost(connection, Violation);
+            });
+        }
+        finally
+        {
+            CultureInfo.DefaultThreadCurrentCulture = before;
+        }
+
+        Assert.Contains("A transfer announced -1 chunks.", Log.Text);
     }
 
     private static byte[] GZip(byte[] data) => CompressUtil.GZipCompress(data, 0, data.Length);

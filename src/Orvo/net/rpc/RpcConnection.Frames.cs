@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using static System.FormattableString;
 
 namespace Orvo.Core;
 
@@ -78,9 +79,9 @@ public partial class RpcConnection
     private static string PrintPacket(byte[] bs, int offset, int count)
     {
         var envelope = Envelope.Read(new PacketReader(bs, offset + SyncLen, count - SyncLen));
-        var subject = envelope.IsResponse ? $"Response:{envelope.Cookie}" : $"Msg:{envelope.MsgID}";
+        var subject = envelope.IsResponse ? Invariant($"Response:{envelope.Cookie}") : Invariant($"Msg:{envelope.MsgID}");
         var shown = Math.Min(count, DumpBytesOfBadFrame);
         var rest = count > shown ? $"({count - shown} more bytes)" : "";
-        return $"{subject}, cookie:{envelope.Cookie}\n{BuildPacketString(bs, offset, shown)}{rest}";
+        return Invariant($"{subject}, cookie:{envelope.Cookie}\n{BuildPacketString(bs, offset, shown)}{rest}");
     }
 }

@@ -1,4 +1,5 @@
 using Orvo.Core.Network;
+using static System.FormattableString;
 
 namespace Orvo.Core;
 
@@ -27,7 +28,7 @@ public partial class RpcConnection
         MsgID.CMD_SEND_MULTI_PACKET => CMD_SEND_MULTI_PACKET(argLen, reader),
         MsgID.CMD_KEEP_ALIVE => CMD_KEEP_ALIVE(),
         MsgID.MSG_KEEP_ALIVE => MSG_KEEP_ALIVE(),
-        _ => Ignore($"预留MsgID:{msgID}尚未注册。"),
+        _ => Ignore(Invariant($"预留MsgID:{msgID}尚未注册。")),
     };
 
     private bool CMD_PREPARE_MULTI_PACKET(PacketReader reader)
@@ -39,11 +40,11 @@ public partial class RpcConnection
         var totalTimes = reader.ReadInt32();
         var totalLen = reader.ReadInt32();
         if (totalLen > MAX_BODY_LEN)
-            return Refuse($"批量包的长度为:{totalLen} ，直接丢弃");
+            return Refuse(Invariant($"批量包的长度为:{totalLen} ，直接丢弃"));
         if (totalLen < 0)
-            throw new InvalidDataException($"A transfer announced a length of {totalLen} bytes.");
+            throw new InvalidDataException(Invariant($"A transfer announced a length of {totalLen} bytes."));
         if (totalTimes < 1)
-            return Refuse($"A transfer announced {totalTimes} chunks.");
+            return Refuse(Invariant($"A transfer announced {totalTimes} chunks."));
 
         multiInfo = new MultiPacketInfo(envelope, totalTimes, totalLen);
         return true;

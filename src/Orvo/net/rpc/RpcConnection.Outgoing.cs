@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using static System.FormattableString;
 
 namespace Orvo.Core;
 
@@ -67,7 +68,7 @@ public partial class RpcConnection
     }
 
     private static string Describe(Envelope envelope, int dataLen) =>
-        $"信息为(MsgID:{envelope.MsgID}, cookie:{envelope.Cookie}, ctrlWord:{envelope.CtrlWord}, dataLen:{dataLen})的数据包";
+        Invariant($"信息为(MsgID:{envelope.MsgID}, cookie:{envelope.Cookie}, ctrlWord:{envelope.CtrlWord}, dataLen:{dataLen})的数据包");
 
     private void PacketAndSend(Envelope envelope, ArraySegment<byte> body, bool compress)
     {
