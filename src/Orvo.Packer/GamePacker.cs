@@ -34,6 +34,8 @@ public sealed class GamePacker
     /// </summary>
     public string Pack(string outputFolder)
     {
+        // An output that cannot be written is told before the work, not after it.
+        using var output = new OutputFolder(outputFolder);
         Report($"Reading {ContentFolder}");
         var content = new ContentFolder(ContentFolder);
         var settings = content.ReadSettings();
@@ -44,6 +46,7 @@ public sealed class GamePacker
             SignModule("cfg1", LauncherModule, key.Private, settings),
             SignModule("cfg2", GameModule, key.Private, settings),
         ];
+        Report("Packing the bundles");
         foreach (var bundle in content.ReadBundles())
         {
             bundles.Add(bundle);
@@ -52,7 +55,6 @@ public sealed class GamePacker
         Report("Packing the resources and the package");
         var package = Assemble(content, WithKey(settings, key.Public), bundles);
 
-        using var output = new OutputFolder(outputFolder);
         Report("Loading every asset as the player will");
         PackageCheck.Run(output.Stage(package, bundles), content, bundles);
         Report($"Writing {outputFolder}");

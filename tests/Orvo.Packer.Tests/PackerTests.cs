@@ -153,7 +153,12 @@ public sealed class PackerTests : IDisposable
             Run("keys", "taken/my.private.xml"));
         Assert.Equal(["content", "keys", "new.private.xml", "new.public.xml", "out", "taken"], folder.Names);
         if (OperatingSystem.IsLinux())
+        {
             Assert.Equal((1, "/proc/out: No folder can be made here."), RunPack(Game, "new.private.xml", "/proc/out"));
+
+            // The output is looked at before the work, which would fail later on the module.
+            Assert.Equal((1, "/proc/out: No folder can be made here."), RunPack("content/settings.json", Key, "/proc/out"));
+        }
 
         (int, string) RunPack(string game, string key, string output = "out") =>
             Run("pack", "content", "--launcher", Launcher, "--game", game, "--key", key, "--output", output);

@@ -20,8 +20,17 @@ internal sealed partial class Tour : IDisposable
         // The temporary folder comes after the stage, whose virtual screen may fail to start, so that nothing is left behind.
         stage = new(Directory.CreateDirectory(pictureFolder).FullName);
         folder = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
-        server = new(build, folder);
-        player = new(build, server, folder);
+        try
+        {
+            server = new(build, folder);
+            player = new(build, server, folder);
+        }
+        catch
+        {
+            stage.Dispose();
+            Directory.Delete(folder, recursive: true);
+            throw;
+        }
     }
 
     private RunningProgram Game => running!;

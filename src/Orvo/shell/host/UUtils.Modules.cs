@@ -36,9 +36,13 @@ public static partial class UUtils
             return plain!;
 
         LogMgr.Instance.Debug("Check failed.");
-        throw new ContentException(copy, plain is null
-            ? "It is too short to hold a signature and a body."
-            : "Its signature does not verify with the game's key.");
+        throw new ContentException(copy, (plain, signed.Length) switch
+        {
+            (not null, _) => "Its signature does not verify with the game's key.",
+            (_, < sizeof(uint)) => "It is too short to hold a signature and a body.",
+            // An unsigned module lands here too: its first bytes read as a huge signature length.
+            _ => "It is not a signed module: the signature that it announces runs past its end.",
+        });
     }
 
     // Sought only once the read has failed, so that a good module is read once.

@@ -48,7 +48,7 @@ public class StartUpTests : RootTest
     [Theory]
     [InlineData("a byte changed", true, "cfg2!cfg2.bytes", "Its signature does not verify")]
     [InlineData("another key", true, "cfg2!cfg2.bytes", "Its signature does not verify")]
-    [InlineData("unsigned", true, "cfg2!cfg2.bytes", "It is too short")]
+    [InlineData("unsigned", true, "cfg2!cfg2.bytes", "It is not a signed module")]
     [InlineData("three bytes", true, "cfg2!cfg2.bytes", "It is too short")]
     [InlineData("no asset", false, "cfg2", "The bundle has no asset \"cfg2.bytes\".")]
     [InlineData("damaged", false, "cfg2!cfg2.bytes", "The file is damaged.")]
