@@ -92,6 +92,37 @@ public sealed class HttpTests : IDisposable
         Assert.All(traces, entry => Assert.Contains("   at ", entry.Text));
     }
 
+    [Theory]
+    [InlineData("")] // the server goes on sending, a megabyte at most
+    [InlineData("Content-Length: 100000\r\n")]
+    public void A_body_held_in_memory_stops_at_the_limit(string lengthHeader)
+    {
+        var limit = HttpGetBytes.MaxLength;
+        HttpGetBytes.MaxLength = 65536;
+        try
+        {
+            var job = new HttpGetBytes(Url, Timeout);
+            using var exchange = Respond($"{Ok}{lengthHeader}\r\n");
+            try
+            {
+                for (var sent = 0; !job.IsDone && sent < 1 << 20; sent += 1000)
+                    exchange.Write(new byte[1000]);
+            }
+            catch (IOException)
+            {
+                // The job has hung up.
+            }
+
+            Loopback.WaitUntil(() => job.IsDone);
+            Assert.Equal(("web", null), (Assert.IsType<ExceptionShell>(job.Error).state, job.Bytes));
+            Assert.Contains("The body is longer than 65536 bytes.", log.Text);
+        }
+        finally
+        {
+            HttpGetBytes.MaxLength = limit;
+        }
+    }
+
     [Fact]
     public void A_wrong_digest_is_a_web_error_that_leaves_the_old_file()
     {

@@ -28,13 +28,26 @@ public class HttpGetBytes
     [Bound]
     public Exception? Error { get; private set; }
 
+    /// <summary>The longest body that a job takes, in bytes; a longer one fails the job as it arrives.</summary>
+    internal static int MaxLength = CompressUtil.DefaultMaxLength;
+
     private async Task Download(string url, int timeout)
     {
         using var request = HttpDownload.CreateRequest(url);
-        using var body = new MemoryStream();
-        await HttpDownload.Transfer(request, timeout, piece => body.Write(piece), progress => Progress = progress);
+
+        // Whatever the server announces, or does not, an endless body must not take the process with it.
+        var most = MaxLength;
+        var body = new BoundedOutput(most);
+        await HttpDownload.Transfer(request, timeout, Append, progress => Progress = progress);
         Bytes = body.ToArray();
         Progress = 1;
+
+        void Append(ArraySegment<byte> piece)
+        {
+            if (piece.Count > most - body.Length)
+                throw new HttpRequestException(HttpRequestError.ConfigurationLimitExceeded, $"The body is longer than {most} bytes.");
+            body.Write(piece);
+        }
     }
 
     private void Finish(ExceptionShell? error)
