@@ -76,12 +76,14 @@ public class MovrelRootTests : TweenTest
     }
 
     [Fact]
-    public void A_second_driver_is_refused_and_steps_nothing()
+    public void A_second_driver_is_refused_to_its_caller_and_the_first_goes_on()
     {
-        new SceneObject().Add<MovrelRoot>();
+        var other = new SceneObject();
+        var error = Assert.Throws<InvalidOperationException>(other.Add<MovrelRoot>);
         Slide().Start();
 
-        Assert.Contains("there can be only on MovrelRoot instance", Assert.Single(TakeConsole(ConsoleLevel.Error)));
+        Assert.Equal("there can be only on MovrelRoot instance", error.Message);
+        Assert.Null(other.Get<MovrelRoot>());
         Assert.Equal([0, 25], Trace(2, () => X));
     }
 

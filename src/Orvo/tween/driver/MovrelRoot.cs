@@ -17,11 +17,13 @@ public sealed partial class MovrelRoot : Component
 
     public static void StopTimedSequence(TimedSequence? sequence) => sequence?.Stop();
 
+    // Checked before the component is added, so that the caller of Add gets the error rather than an idle driver.
+    protected override void CheckAddition(SceneObject owner) => RefuseSecond();
+
+    // A scene or template that brings a second driver cannot tell its caller; the error goes to the console.
     protected override void OnCreated()
     {
-        if (mInstance is not null)
-            throw new InvalidOperationException("there can be only on MovrelRoot instance");
-
+        RefuseSecond();
         Register();
     }
 
@@ -60,6 +62,12 @@ public sealed partial class MovrelRoot : Component
         if (!isLocked)
             DropSpentChains();
         mInstance = null;
+    }
+
+    private static void RefuseSecond()
+    {
+        if (mInstance is not null)
+            throw new InvalidOperationException("there can be only on MovrelRoot instance");
     }
 
     private void Register()
