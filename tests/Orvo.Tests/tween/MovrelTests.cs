@@ -64,6 +64,10 @@ public class MovrelTests : TweenTest
     [InlineData("looptype", "twice", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
     [InlineData("easetype", "EASEINBACK", Movrel.LoopType.none, Movrel.EaseType.easeInBack, 0)]
     [InlineData("easetype", 21, Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 2)]
+    [InlineData("easetype", "21", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 2)]
+    [InlineData("easetype", "easeOutQuad,easeInOutQuad", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 2)]
+    [InlineData("looptype", " loop", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
+    [InlineData("looptype", "1", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
     [InlineData("space", "outer", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
     public void Choices_are_read_by_name_or_warned_of(
         string key, object value, Movrel.LoopType loop, Movrel.EaseType ease, int warnings)

@@ -70,10 +70,12 @@ public sealed partial class Movrel
         return choice ?? fallback;
     }
 
+    // Only a name: the platform's parser would also take numbers and lists of names, and make a choice of them.
     private static T? AsChoice<T>(object value) where T : struct, Enum => value switch
     {
         T choice => choice,
-        string name when Enum.TryParse(name, ignoreCase: true, out T choice) && Enum.IsDefined(choice) => choice,
+        string name when Enum.TryParse(name, ignoreCase: true, out T choice)
+            && string.Equals(Enum.GetName(choice), name, StringComparison.OrdinalIgnoreCase) => choice,
         _ => null,
     };
 }
