@@ -29,7 +29,7 @@ public sealed partial class Movrel
         if (other.tweenArguments.Count != tweenArguments.Count)
             return false;
 
-        foreach (var (key, value) in tweenArguments.Entries)
+        foreach (var (key, value) in tweenArguments)
         {
             if (!other.tweenArguments.Contains(key) || (key != "id" && !Equals(other.tweenArguments[key], value)))
                 return false;

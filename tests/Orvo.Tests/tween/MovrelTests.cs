@@ -54,6 +54,10 @@ public class MovrelTests : TweenTest
         Assert.Equal([new("time", 2f), new("delay", 0.5f), new("name", null)], Movrel.CleanArgs(args).ToList());
         Assert.Equal(2f, args["Time"]);
 
+        args.Remove("Time");
+        args["Time"] = 3f;
+        Assert.Equal(["delay", "name", "time"], Movrel.CleanArgs(args).Select(entry => entry.Key));
+
         args["Delay"] = 1;
         Assert.Throws<ArgumentException>(() => Movrel.MoveTo(Target, args));
         Assert.False(MovrelUtils.HasTween(Target));

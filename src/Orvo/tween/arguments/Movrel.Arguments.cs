@@ -10,14 +10,17 @@ public sealed partial class Movrel
     public static MovrelDictionary CleanArgs(MovrelDictionary args)
     {
         var cleaned = new MovrelDictionary(args.Count + KeysAddedAtLaunch);
-        foreach (var (key, given) in args.Entries)
+        for (var i = 0; i < args.Count; i++)
         {
+            var (key, given) = args.EntryAt(i);
             var value = given switch
             {
-                int number => args[key] = (float)number,
-                double number => args[key] = (float)number,
+                int number => (float)number,
+                double number => (float)number,
                 _ => given,
             };
+            if (value != given)
+                args.SetAt(i, value);
             cleaned.Add(key.ToLowerInvariant(), value);
         }
         return cleaned;

@@ -6,40 +6,33 @@ public sealed partial class Movrel
     /// <summary>A tween's arguments. Keys are case-sensitive until <see cref="CleanArgs"/> lowers them.</summary>
     public sealed class MovrelDictionary : IEnumerable<KeyValuePair<string, object?>>
     {
-        private const int UsualCount = 4;
+        // Ordered, because cleaning and enumeration give the keys in the order in which they were added.
+        private readonly OrderedDictionary<string, object?> data;
 
-        // A tween has about eight keys, and thousands of tweens may be alive: a plain array is as quick to search as a hash
-        // table, at a third of the size.
-        private KeyValuePair<string, object?>[] data;
+        public MovrelDictionary() => data = [];
 
-        public MovrelDictionary()
-            : this(UsualCount)
-        {
-        }
-
-        public MovrelDictionary(int capacity) => data = new KeyValuePair<string, object?>[capacity];
+        public MovrelDictionary(int capacity) => data = new(capacity);
 
         /// <summary>Copies the entries, not the values in them.</summary>
-        public MovrelDictionary(MovrelDictionary other) => (data, Count) = ([.. other.Entries], other.Count);
+        public MovrelDictionary(MovrelDictionary other) => data = new(other.data);
 
-        public int Count { get; private set; }
+        public int Count => data.Count;
 
-        internal ReadOnlySpan<KeyValuePair<string, object?>> Entries => data.AsSpan(0, Count);
+        /// <summary>Changes with every write, so that a reader can tell whether what it took from the entries still holds.</summary>
+        internal int Version { get; private set; }
 
         /// <summary>A missing key reads as null; setting inserts or overwrites.</summary>
         public object? this[string key]
         {
-            get => IndexOf(key) is var index and >= 0 ? data[index].Value : null;
+            get => data.GetValueOrDefault(key);
             set
             {
-                if (IndexOf(key) is var index and >= 0)
-                    data[index] = new(key, value);
-                else
-                    Append(key, value);
+                data[key] = value;
+                Version++;
             }
         }
 
-        public bool Contains(string key) => IndexOf(key) >= 0;
+        public bool Contains(string key) => data.ContainsKey(key);
 
         /// <summary>Throws if the key is there already.</summary>
         public void Add(string key, object? value)
@@ -50,11 +43,8 @@ public sealed partial class Movrel
 
         public void Remove(string key)
         {
-            if (IndexOf(key) is not (var index and >= 0))
-                return;
-
-            Entries[(index + 1)..].CopyTo(data.AsSpan(index));
-            data[--Count] = default;
+            if (data.Remove(key))
+                Version++;
         }
 
         public void Set(string key, object? value) => this[key] = value;
@@ -77,16 +67,16 @@ public sealed partial class Movrel
         public void SetNamedValueColor(NamedValueColor value) => this["namedcolorvalue"] = value;
 
         /// <summary>The entries, in the order in which their keys were added.</summary>
-        public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => data.Take(Count).GetEnumerator();
+        public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => data.GetEnumerator();
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
         internal bool TryAdd(string key, object? value)
         {
-            if (Contains(key))
+            if (!data.TryAdd(key, value))
                 return false;
 
-            Append(key, value);
+            Version++;
             return true;
         }
 
@@ -98,23 +88,21 @@ public sealed partial class Movrel
             var other => throw new InvalidCastException($"Movrel: '{key}' must be a {typeof(T)}, not a {other.GetType()}."),
         };
 
-        private int IndexOf(string key)
+        /// <summary>The entry at a place in the order of addition.</summary>
+        internal KeyValuePair<string, object?> EntryAt(int index) => data.GetAt(index);
+
+        /// <summary>Overwrites the value at a place in the order of addition; while walking, unlike the indexer, this is safe.</summary>
+        internal void SetAt(int index, object? value)
         {
-            for (var i = 0; i < Count; i++)
-            {
-                if (data[i].Key == key)
-                    return i;
-            }
-            return -1;
+            data.SetAt(index, value);
+            Version++;
         }
 
-        private void Append(string key, object? value)
+        /// <summary>Empties it, keeping its room, for a tween that has ended and that nothing else can reach.</summary>
+        internal void Clear()
         {
-            ArgumentNullException.ThrowIfNull(key);
-            if (Count == data.Length)
-                Array.Resize(ref data, Count + UsualCount);
-
-            data[Count++] = new(key, value);
+            data.Clear();
+            Version++;
         }
     }
 }
