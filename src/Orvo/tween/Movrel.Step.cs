@@ -93,7 +93,7 @@ public sealed partial class Movrel
     public void TweenComplete()
     {
         // A tween that gave way to another at its start has nothing to complete.
-        if (apply is null && isDisposed)
+        if (!HasApply && isDisposed)
             return;
 
         isRunning = false;
@@ -136,12 +136,19 @@ public sealed partial class Movrel
 
     private void ShowAndReport()
     {
+        NoteChangedArguments();
         Apply();
         if (hasUpdateCallback)
             CallBack("onupdate");
     }
 
-    private void Apply() => (apply ?? throw UnknownKind())();
+    private void Apply()
+    {
+        if (endsOn != EndsOn.None)
+            ShowEnds();
+        else
+            (apply ?? throw UnknownKind())();
+    }
 
     private InvalidOperationException UnknownKind() => new($"Movrel: There is no tween of type '{type}' and method '{method}'.");
 

@@ -7,9 +7,13 @@ public sealed partial class Movrel
 
     /// <summary>A copy with lower-case keys. Ints and doubles become floats, in <paramref name="args"/> as well.</summary>
     /// <exception cref="ArgumentException">Two keys differ only in case.</exception>
-    public static MovrelDictionary CleanArgs(MovrelDictionary args)
+    public static MovrelDictionary CleanArgs(MovrelDictionary args) => Clean(args, new(args.Count + KeysAddedAtLaunch));
+
+    /// <summary>As <see cref="CleanArgs"/>, into a copy that no caller sees, so that it can serve again once its tween ends.</summary>
+    private static MovrelDictionary CleanForLaunch(MovrelDictionary args) => Clean(args, MovrelDictionary.Spare());
+
+    private static MovrelDictionary Clean(MovrelDictionary args, MovrelDictionary cleaned)
     {
-        var cleaned = new MovrelDictionary(args.Count + KeysAddedAtLaunch);
         for (var i = 0; i < args.Count; i++)
         {
             var (key, given) = args.EntryAt(i);
@@ -37,6 +41,8 @@ public sealed partial class Movrel
     public void RetrieveArgs(MovrelDictionary ta)
     {
         tweenArguments = ta;
+        looksForChanges |= !ta.Follow(this);
+        argumentsChanged = true;
         id = ta.Read<int>("id");
         type = ta.Read<string>("type");
         _name = ta.Read<string>("name");
@@ -49,7 +55,6 @@ public sealed partial class Movrel
         space = ReadChoice(ta["space"], "space", Defaults.space);
         isLocal = ta.Read("islocal", Defaults.isLocal);
         useRealTime = ta.Read("ignoretimescale", Defaults.useRealTime);
-        hasUpdateCallback = ta.Contains("onupdate");
         GetEasingFunction();
     }
 

@@ -6,8 +6,18 @@ public sealed partial class Movrel
     /// <summary>A tween's arguments. Keys are case-sensitive until <see cref="CleanArgs"/> lowers them.</summary>
     public sealed class MovrelDictionary : IEnumerable<KeyValuePair<string, object?>>
     {
+        // Cleaned copies that no caller has seen, emptied, for the next launch.
+        private static readonly Stack<MovrelDictionary> spare = [];
+
         // Ordered, because cleaning and enumeration give the keys in the order in which they were added.
         private readonly OrderedDictionary<string, object?> data;
+
+        // Only the engine knows of it, so it may serve another tween once its own has ended.
+        private bool isReusable;
+
+        // The first tween to read the arguments is told of every change, so that its steps need not look for one.
+        private Movrel? reader;
+        private bool isShared;
 
         public MovrelDictionary() => data = [];
 
@@ -28,7 +38,7 @@ public sealed partial class Movrel
             set
             {
                 data[key] = value;
-                Version++;
+                Changed();
             }
         }
 
@@ -44,7 +54,7 @@ public sealed partial class Movrel
         public void Remove(string key)
         {
             if (data.Remove(key))
-                Version++;
+                Changed();
         }
 
         public void Set(string key, object? value) => this[key] = value;
@@ -76,7 +86,7 @@ public sealed partial class Movrel
             if (!data.TryAdd(key, value))
                 return false;
 
-            Version++;
+            Changed();
             return true;
         }
 
@@ -95,14 +105,48 @@ public sealed partial class Movrel
         internal void SetAt(int index, object? value)
         {
             data.SetAt(index, value);
-            Version++;
+            Changed();
         }
 
-        /// <summary>Empties it, keeping its room, for a tween that has ended and that nothing else can reach.</summary>
-        internal void Clear()
+        /// <summary>An empty copy for the engine's own use, made again from one that <see cref="Recycle"/> took back.</summary>
+        internal static MovrelDictionary Spare()
         {
+            var copy = spare.TryPop(out var kept) ? kept : new();
+            copy.isReusable = true;
+            return copy;
+        }
+
+        /// <summary>Marks it as seen by a caller, who may keep it: it is never emptied for reuse.</summary>
+        internal MovrelDictionary Expose()
+        {
+            isReusable = false;
+            return this;
+        }
+
+        /// <summary>Takes back a copy from <see cref="Spare"/> whose tween has ended, unless a caller has seen it.</summary>
+        internal void Recycle()
+        {
+            if (!isReusable)
+                return;
+
+            (isReusable, reader, isShared) = (false, null, false);
             data.Clear();
             Version++;
+            spare.Push(this);
+        }
+
+        /// <summary>Makes the tween the one told of changes, if no other is; false if it must look for them itself.</summary>
+        internal bool Follow(Movrel tween)
+        {
+            reader ??= tween;
+            isShared |= reader != tween;
+            return !isShared;
+        }
+
+        private void Changed()
+        {
+            Version++;
+            reader?.NoteArgumentsChanged();
         }
     }
 }

@@ -19,21 +19,25 @@ public sealed partial class MovrelRoot
         foreach (var (chain, tween) in removeObjectToMovrel)
         {
             chain.HasParkedRemoval = false;
-            chain.Remove(tween);
+            if (chain.Remove(tween))
+                LetGo(tween);
             tween.targetObject = null;
         }
         removeObjectToMovrel.Clear();
     }
 
     /// <summary>One pass over the enabled tweens. An error goes to the console and ends only the tween that raised it.</summary>
-    public void UpdateMovrel(UpdateCB cb)
+    public void UpdateMovrel(UpdateCB cb) => Pass(isLate: false, cb);
+
+    // The driver's own passes call the tweens directly; a caller's callback may keep the tweens that it is given.
+    private static void Pass(bool isLate, UpdateCB? cb)
     {
         isLocked = true;
         var foundSpent = false;
 
         // By index, because a callback may add chains.
         for (var i = 0; i < Chains.Count; i++)
-            foundSpent |= !Visit(Chains[i], cb);
+            foundSpent |= !Visit(Chains[i], isLate, cb);
 
         if (foundSpent)
             DropSpentChains();
@@ -41,7 +45,7 @@ public sealed partial class MovrelRoot
     }
 
     /// <summary>Calls back for one object's tweens; false if the object is gone or has none.</summary>
-    private static bool Visit(MovrelChain chain, UpdateCB cb)
+    private static bool Visit(MovrelChain chain, bool isLate, UpdateCB? cb)
     {
         if (chain.IsSpent)
             return false;
@@ -50,8 +54,15 @@ public sealed partial class MovrelRoot
         {
             try
             {
-                if (tween.enabled)
-                    cb(tween);
+                if (!tween.enabled)
+                    continue;
+
+                if (cb is not null)
+                    cb(tween.Expose());
+                else if (isLate)
+                    tween.LateStep();
+                else
+                    tween.Step();
             }
             catch (Exception exception)
             {
@@ -73,7 +84,11 @@ public sealed partial class MovrelRoot
             return false;
 
         DisposeAll(chain);
-        return objectToMovrel.Remove(chain.Target);
+        if (!objectToMovrel.Remove(chain.Target))
+            return false;
+
+        LetGo(chain);
+        return true;
     });
 
     private static void DisposeAll(MovrelChain chain)

@@ -35,8 +35,11 @@ public sealed partial class MovrelRoot : Component
 
     protected override void OnFrame()
     {
-        if (mInstance == this)
-            UpdateMovrel(static tween => tween.Step());
+        if (mInstance != this)
+            return;
+
+        Reclaim();
+        Pass(isLate: false, cb: null);
     }
 
     protected override void OnLateFrame()
@@ -45,7 +48,7 @@ public sealed partial class MovrelRoot : Component
             return;
 
         if (Movrel.LateStepCount > 0)
-            UpdateMovrel(static tween => tween.LateStep());
+            Pass(isLate: true, cb: null);
         else
             Unlock();
     }

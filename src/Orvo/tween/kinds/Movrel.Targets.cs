@@ -9,6 +9,7 @@ public sealed partial class Movrel
         if (IsGone)
             return;
 
+        endsOn = EndsOn.None;
         var transform = targetObject!.Transform;
         var hasPath = tweenArguments.Contains("path");
         apply = (type, method) switch
