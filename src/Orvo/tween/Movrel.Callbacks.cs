@@ -3,14 +3,10 @@ using Orvo.Engine;
 
 public sealed partial class Movrel
 {
-    private bool hasUpdateCallback;
-
     // What the callbacks were read from; a script may change the arguments at any time. Either the arguments tell of a change,
     // or, where they cannot, each step looks.
     private MovrelDictionary? seenArguments;
     private int seenVersion;
-    private bool argumentsChanged;
-    private bool looksForChanges;
 
     /// <summary>Calls "onstart", "onupdate" or "oncomplete", with the value under the same key plus "params".</summary>
     public void CallBack(string callbackType)

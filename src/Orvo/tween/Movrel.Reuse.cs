@@ -33,9 +33,8 @@ public sealed partial class Movrel
         (easeType, loopType, namedcolorvalue, space) = (default, default, default, default);
         (isRunning, isPaused, isWaiting, wasPaused) = (false, false, false, false);
         (percentage, runningTime, lastRealTime, frameCount) = (0, 0, 0, 0);
-        (tweenArguments, seenArguments, seenVersion, hasUpdateCallback) = (NoArguments, null, 0, false);
-        (isRetired, argumentsChanged, looksForChanges) = (false, false, false);
-        (link, mEnabled, isDisposed, isLocal, useRealTime, loop, reverse) = (default, true, false, false, false, false, false);
+        (tweenArguments, seenArguments, seenVersion, detours) = (NoArguments, null, 0, Detours.None);
+        (link, mEnabled, isDisposed, isLocal, loop, isRetired) = (default, true, false, false, false, false);
         (ease, apply, startSequence) = (null, null, null);
         (endsOn, shown, startValue, endValue) = (EndsOn.None, null, default, default);
     }

@@ -7,7 +7,6 @@ public sealed partial class Movrel
     private float lastRealTime;
     private int frameCount;
     private bool loop;
-    private bool reverse;
 
     /// <summary>How many tweens have work for <see cref="LateStep"/>; with none, the driver saves itself the walk.</summary>
     internal static int LateStepCount { get; private set; }
@@ -31,6 +30,14 @@ public sealed partial class Movrel
     {
         if (!isRunning)
             return;
+
+        // The step of almost every tween in almost every frame, without the tests that the rest of this method makes.
+        if (detours == Detours.None && endsOn != EndsOn.None && percentage < 1)
+        {
+            ShowEnds();
+            UpdatePercentage(GameClock.FrameTime);
+            return;
+        }
 
         if (IsWithinCycle)
             TweenUpdate();
