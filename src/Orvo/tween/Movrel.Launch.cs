@@ -14,9 +14,11 @@ public sealed partial class Movrel
     public static int GenerateID() => sid++;
 
     /// <summary>Gives the arguments a fresh "id" and, unless they have one, a "target".</summary>
-    public static void PreLaunch(SceneObject? target, MovrelDictionary args)
+    public static void PreLaunch(SceneObject? target, MovrelDictionary args) => PreLaunch(target, args, GenerateID());
+
+    private static void PreLaunch(SceneObject? target, MovrelDictionary args, object id)
     {
-        args["id"] = GenerateID();
+        args["id"] = id;
         args.TryAdd("target", target);
     }
 
@@ -26,7 +28,7 @@ public sealed partial class Movrel
     /// <summary>As <see cref="Launch"/>, for a builder that keeps the tween to itself.</summary>
     private static Movrel? Begin(SceneObject? target, MovrelDictionary args)
     {
-        PreLaunch(target, args);
+        PreLaunch(target, args, args.BoxedId(GenerateID()));
         var id = args.Read<int>("id");
         Registry.Add(id, args);
 

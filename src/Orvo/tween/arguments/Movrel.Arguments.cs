@@ -5,12 +5,18 @@ public sealed partial class Movrel
     // A builder adds "type" and "method", and the launch "id" and "target".
     private const int KeysAddedAtLaunch = 4;
 
+    // Enough for the keys that a game spells in mixed case; more are lowered each time.
+    private const int MostLoweredKeys = 256;
+
+    private static readonly Dictionary<string, string> LoweredKeys = [];
+
     /// <summary>A copy with lower-case keys. Ints and doubles become floats, in <paramref name="args"/> as well.</summary>
     /// <exception cref="ArgumentException">Two keys differ only in case.</exception>
     public static MovrelDictionary CleanArgs(MovrelDictionary args) => Clean(args, new(args.Count + KeysAddedAtLaunch));
 
     /// <summary>As <see cref="CleanArgs"/>, into a copy that no caller sees, so that it can serve again once its tween ends.</summary>
-    private static MovrelDictionary CleanForLaunch(MovrelDictionary args) => Clean(args, MovrelDictionary.Spare());
+    private static MovrelDictionary CleanForLaunch(MovrelDictionary args) =>
+        Clean(args, MovrelDictionary.Spare(args.Count + KeysAddedAtLaunch));
 
     private static MovrelDictionary Clean(MovrelDictionary args, MovrelDictionary cleaned)
     {
@@ -25,9 +31,35 @@ public sealed partial class Movrel
             };
             if (value != given)
                 args.SetAt(i, value);
-            cleaned.Add(key.ToLowerInvariant(), value);
+            cleaned.Add(Lowered(key), value);
         }
         return cleaned;
+    }
+
+    // The actions' keys are in mixed case, such as "easeType", and would otherwise be lowered anew at every launch.
+    private static string Lowered(string key)
+    {
+        if (IsLowerAscii(key))
+            return key;
+
+        if (LoweredKeys.TryGetValue(key, out var lowered))
+            return lowered;
+
+        lowered = key.ToLowerInvariant();
+        if (LoweredKeys.Count < MostLoweredKeys)
+            LoweredKeys[key] = lowered;
+        return lowered;
+    }
+
+    // A plain loop, because the library's searches of a span allocate until the runtime has optimised them.
+    private static bool IsLowerAscii(string key)
+    {
+        foreach (var letter in key)
+        {
+            if (letter is >= 'A' and <= 'Z' or > '\x7f')
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Reads the newest arguments registered for <see cref="targetObject"/>, if there are any.</summary>

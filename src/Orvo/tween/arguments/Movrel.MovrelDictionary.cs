@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 public sealed partial class Movrel
 {
@@ -14,6 +15,9 @@ public sealed partial class Movrel
 
         // Only the engine knows of it, so it may serve another tween once its own has ended.
         private bool isReusable;
+
+        // The boxed "id" of the last tween that these arguments served, which nothing else has seen: the next one reuses it.
+        private object? spareId;
 
         // The first tween to read the arguments is told of every change, so that its steps need not look for one.
         private Movrel? reader;
@@ -109,9 +113,9 @@ public sealed partial class Movrel
         }
 
         /// <summary>An empty copy for the engine's own use, made again from one that <see cref="Recycle"/> took back.</summary>
-        internal static MovrelDictionary Spare()
+        internal static MovrelDictionary Spare(int capacity)
         {
-            var copy = spare.TryPop(out var kept) ? kept : new();
+            var copy = spare.TryPop(out var kept) ? kept : new(capacity);
             copy.isReusable = true;
             return copy;
         }
@@ -130,9 +134,21 @@ public sealed partial class Movrel
                 return;
 
             (isReusable, reader, isShared) = (false, null, false);
+            spareId = data.GetValueOrDefault("id") is int ? data["id"] : null;
             data.Clear();
             Version++;
             spare.Push(this);
+        }
+
+        /// <summary>The id boxed, in the box of the last tween that these arguments served if there is one.</summary>
+        internal object BoxedId(int id)
+        {
+            if (spareId is not { } box)
+                return id;
+
+            spareId = null;
+            Unsafe.Unbox<int>(box) = id;
+            return box;
         }
 
         /// <summary>Makes the tween the one told of changes, if no other is; false if it must look for them itself.</summary>
