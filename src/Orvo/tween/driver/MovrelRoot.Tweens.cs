@@ -65,6 +65,9 @@ public sealed partial class MovrelRoot
     /// <summary>A live walk over the object's tweens, which may be disposed on the way.</summary>
     internal static MovrelChain.Walk MovrelsOf(SceneObject? obj) => new(ChainOf(obj));
 
+    /// <summary>As <see cref="MovrelsOf(SceneObject)"/>, found through one of the object's tweens rather than the map.</summary>
+    internal static MovrelChain.Walk MovrelsOf(SceneObject? obj, Movrel tween) => new(ChainOf(obj, tween));
+
     internal static Movrel? AddMovrelAndActivate(SceneObject? obj, Movrel.MovrelDictionary? args)
     {
         if (obj is not { IsAlive: true })
