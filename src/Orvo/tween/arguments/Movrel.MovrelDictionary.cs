@@ -8,7 +8,7 @@ public sealed partial class Movrel
     public sealed class MovrelDictionary : IEnumerable<KeyValuePair<string, object?>>
     {
         // Cleaned copies that no caller has seen, emptied, for the next launch.
-        private static readonly Stack<MovrelDictionary> spare = [];
+        private static readonly Queue<MovrelDictionary> spare = [];
 
         // Ordered, because cleaning and enumeration give the keys in the order in which they were added.
         private readonly OrderedDictionary<string, object?> data;
@@ -115,7 +115,7 @@ public sealed partial class Movrel
         /// <summary>An empty copy for the engine's own use, made again from one that <see cref="Recycle"/> took back.</summary>
         internal static MovrelDictionary Spare(int capacity)
         {
-            var copy = spare.TryPop(out var kept) ? kept : new(capacity);
+            var copy = spare.TryDequeue(out var kept) ? kept : new(capacity);
             copy.isReusable = true;
             return copy;
         }
@@ -137,7 +137,7 @@ public sealed partial class Movrel
             spareId = data.GetValueOrDefault("id") is int ? data["id"] : null;
             data.Clear();
             Version++;
-            spare.Push(this);
+            spare.Enqueue(this);
         }
 
         /// <summary>The id boxed, in the box of the last tween that these arguments served if there is one.</summary>

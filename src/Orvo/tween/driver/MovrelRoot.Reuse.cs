@@ -4,13 +4,14 @@ using Orvo.Engine;
 public sealed partial class MovrelRoot
 {
     private static readonly List<Movrel> letGo = [];
-    private static readonly Stack<Movrel> spareTweens = [];
-    private static readonly Stack<MovrelChain> spareChains = [];
+    // First in, first out: tweens launched in order then lie in the order of the previous round, which reads memory forwards.
+    private static readonly Queue<Movrel> spareTweens = [];
+    private static readonly Queue<MovrelChain> spareChains = [];
 
     // Renewed only now, while it is about to be filled anyway, rather than in a pass of its own over cold memory.
     private static Movrel NewTween()
     {
-        if (!spareTweens.TryPop(out var tween))
+        if (!spareTweens.TryDequeue(out var tween))
             return new();
 
         tween.Renew();
@@ -19,7 +20,7 @@ public sealed partial class MovrelRoot
 
     private static MovrelChain NewChain(SceneObject target)
     {
-        var chain = spareChains.TryPop(out var spare) ? spare : new();
+        var chain = spareChains.TryDequeue(out var spare) ? spare : new();
         chain.Reuse(target);
         return chain;
     }
@@ -36,7 +37,7 @@ public sealed partial class MovrelRoot
             LetGo(tween);
 
         chain.Empty();
-        spareChains.Push(chain);
+        spareChains.Enqueue(chain);
     }
 
     // Only between passes: a tween let go of in the middle of one may still be running its own code, which must not find it
@@ -44,7 +45,7 @@ public sealed partial class MovrelRoot
     private static void Reclaim()
     {
         foreach (var tween in letGo)
-            spareTweens.Push(tween);
+            spareTweens.Enqueue(tween);
         letGo.Clear();
     }
 }
