@@ -3,6 +3,9 @@ using Orvo.Engine;
 // Tweens and chains that the driver has let go of serve again, so that launching many costs no garbage.
 public sealed partial class MovrelRoot
 {
+    // Made by the batch, so that tweens launched together lie together in memory whatever else their launches allocate.
+    private const int Batch = 64;
+
     private static readonly List<Movrel> letGo = [];
     // First in, first out: tweens launched in order then lie in the order of the previous round, which reads memory forwards.
     private static readonly Queue<Movrel> spareTweens = [];
@@ -11,8 +14,12 @@ public sealed partial class MovrelRoot
     // Renewed only now, while it is about to be filled anyway, rather than in a pass of its own over cold memory.
     private static Movrel NewTween()
     {
-        if (!spareTweens.TryDequeue(out var tween))
-            return new();
+        if (spareTweens.Count == 0)
+        {
+            for (var i = 0; i < Batch; i++)
+                spareTweens.Enqueue(new());
+        }
+        var tween = spareTweens.Dequeue();
 
         tween.Renew();
         return tween;
@@ -20,7 +27,12 @@ public sealed partial class MovrelRoot
 
     private static MovrelChain NewChain(SceneObject target)
     {
-        var chain = spareChains.TryDequeue(out var spare) ? spare : new();
+        if (spareChains.Count == 0)
+        {
+            for (var i = 0; i < Batch; i++)
+                spareChains.Enqueue(new());
+        }
+        var chain = spareChains.Dequeue();
         chain.Reuse(target);
         return chain;
     }
