@@ -7,6 +7,8 @@ public sealed partial class Movrel
     /// <summary>A tween's arguments. Keys are case-sensitive until <see cref="CleanArgs"/> lowers them.</summary>
     public sealed class MovrelDictionary : IEnumerable<KeyValuePair<string, object?>>
     {
+        private const int SpareBatch = 64;
+
         // Cleaned copies that no caller has seen, emptied, for the next launch.
         private static readonly Queue<MovrelDictionary> spare = [];
 
@@ -115,7 +117,14 @@ public sealed partial class Movrel
         /// <summary>An empty copy for the engine's own use, made again from one that <see cref="Recycle"/> took back.</summary>
         internal static MovrelDictionary Spare(int capacity)
         {
-            var copy = spare.TryDequeue(out var kept) ? kept : new(capacity);
+            // By the batch, like the tweens, so that arguments of tweens launched together lie together.
+            if (spare.Count == 0)
+            {
+                for (var i = 0; i < SpareBatch; i++)
+                    spare.Enqueue(new(capacity));
+            }
+
+            var copy = spare.Dequeue();
             copy.isReusable = true;
             return copy;
         }
