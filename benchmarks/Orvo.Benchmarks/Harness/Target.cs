@@ -2,7 +2,8 @@ namespace Orvo.Benchmarks;
 
 /// <summary>What a row must achieve; a bound that is null does not apply.</summary>
 /// <param name="MostBytes">Of our side's piece of work.</param>
-internal sealed record Target(double? MostTime = null, double? LeastRate = null, bool NoAllocation = false, double? MostBytes = null)
+internal sealed record Target(
+    double? MostTime = null, double? LeastRate = null, bool NoAllocation = false, double? MostBytes = null)
 {
     public bool IsMetBy(Measurement measured) =>
         !(measured.Ratio > MostTime) && !(1 / measured.Ratio < LeastRate) && !(NoAllocation && measured.Ours.Bytes > 0)

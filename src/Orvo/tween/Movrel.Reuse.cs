@@ -2,6 +2,9 @@
 // no caller has been handed, and that has no timed sequence that might still wake it, is reused.
 public sealed partial class Movrel
 {
+    /// <summary>Being called by a pass of the driver, which is to blame it if the call fails.</summary>
+    internal bool IsCalled;
+
     private bool isExposed;
     private bool hasSequences;
     private bool isRetired;

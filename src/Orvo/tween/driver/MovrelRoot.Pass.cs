@@ -34,40 +34,55 @@ public sealed partial class MovrelRoot
     {
         isLocked = true;
         var foundSpent = false;
+        var (i, resumed) = (0, (Movrel?)null);
 
-        // By index, because a callback may add chains.
-        for (var i = 0; i < Chains.Count; i++)
-            foundSpent |= !Visit(Chains[i], isLate, cb);
+        // The handler is outside the walk, whose cursor then stays in a register. After a fault the walk goes on with the tween
+        // after the one that failed, which is still marked as being called.
+        while (true)
+        {
+            try
+            {
+                // By index, because a callback may add chains.
+                for (; i < Chains.Count; i++, resumed = null)
+                    foundSpent |= !Visit(Chains[i], resumed, isLate, cb);
+                break;
+            }
+            catch (Exception exception)
+            {
+                // Only a pass started from inside a tween's own step could leave no mark.
+                var failed = Chains[i].Called
+                    ?? throw new InvalidOperationException("A tween failed in a pass within a pass.", exception);
+                failed.IsCalled = false;
+                EndFaulty(failed, exception);
+                if ((resumed = failed.link.Next) is null)
+                    i++;
+            }
+        }
 
         if (foundSpent)
             DropSpentChains();
         Unlock();
     }
 
-    /// <summary>Calls back for one object's tweens; false if the object is gone or has none.</summary>
-    private static bool Visit(MovrelChain chain, bool isLate, UpdateCB? cb)
+    /// <summary>Calls back for one object's tweens, or the rest of them; false if the object is gone or has none.</summary>
+    private static bool Visit(MovrelChain chain, Movrel? resumed, bool isLate, UpdateCB? cb)
     {
-        if (chain.IsSpent)
+        if (resumed is null && chain.IsSpent)
             return false;
 
-        for (var tween = chain.First; tween is { link.IsParked: false } && !chain.HasParkedRemoval; tween = tween.link.Next)
+        for (var tween = resumed ?? chain.First; tween is { link.IsParked: false } && !chain.HasParkedRemoval; tween = tween.link.Next)
         {
-            try
-            {
-                if (!tween.enabled)
-                    continue;
+            if (!tween.enabled)
+                continue;
 
-                if (cb is not null)
-                    cb(tween.Expose());
-                else if (isLate)
-                    tween.LateStep();
-                else
-                    tween.Step();
-            }
-            catch (Exception exception)
-            {
-                EndFaulty(tween, exception);
-            }
+            tween.IsCalled = true;
+            if (cb is not null)
+                cb(tween.Expose());
+            else if (isLate)
+                tween.LateStep();
+            else
+                tween.Step();
+            tween.IsCalled = false;
         }
         return true;
     }
