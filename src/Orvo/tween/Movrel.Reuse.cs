@@ -37,7 +37,7 @@ public sealed partial class Movrel
         (isRunning, isPaused, isWaiting, wasPaused) = (false, false, false, false);
         (percentage, runningTime, lastRealTime, frameCount) = (0, 0, 0, 0);
         (tweenArguments, seenArguments, seenVersion, detours) = (NoArguments, null, 0, Detours.None);
-        (link, mEnabled, isDisposed, isLocal, loop, isRetired) = (default, true, false, false, false, false);
+        (link, mEnabled, isDisposed, isLocal, loop, isRetired, IsCalled) = (default, true, false, false, false, false, false);
         (ease, apply, startSequence) = (null, null, null);
         (endsOn, shown, startValue, endValue) = (EndsOn.None, null, default, default);
     }
