@@ -12,6 +12,12 @@ public abstract partial class Component
     /// <summary>Once, inside the call that adds or instantiates the component, after its editor fields are set.</summary>
     protected virtual void OnCreated() { }
 
+    /// <summary>
+    /// Inside <see cref="SceneObject.Add{T}(T)"/>, before anything is attached. Unlike a moment, an exception from it reaches
+    /// the caller of <c>Add</c>, and the object is left without the component.
+    /// </summary>
+    protected internal virtual void CheckAddition(SceneObject owner) { }
+
     /// <summary>Whenever the component begins to run.</summary>
     protected virtual void OnEnabled() { }
 

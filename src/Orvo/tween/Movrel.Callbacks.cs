@@ -3,7 +3,10 @@ using Orvo.Engine;
 
 public sealed partial class Movrel
 {
-    private bool hasUpdateCallback;
+    // What the callbacks were read from; a script may change the arguments at any time. Either the arguments tell of a change,
+    // or, where they cannot, each step looks.
+    private MovrelDictionary? seenArguments;
+    private int seenVersion;
 
     /// <summary>Calls "onstart", "onupdate" or "oncomplete", with the value under the same key plus "params".</summary>
     public void CallBack(string callbackType)
@@ -22,6 +25,23 @@ public sealed partial class Movrel
             case Action<Rect> typed: typed(tweenArguments.Read<Rect>(parameterKey)); break;
             default: tweenArguments.Read<Action<object?>>(callbackType)!(tweenArguments[parameterKey]); break;
         }
+    }
+
+    internal void NoteArgumentsChanged() => argumentsChanged = true;
+
+    /// <summary>Takes up what a script has changed in the arguments since the last step, if anything.</summary>
+    private void NoteChangedArguments()
+    {
+        if (!argumentsChanged && !looksForChanges)
+            return;
+
+        argumentsChanged = false;
+        if (seenArguments == tweenArguments && seenVersion == tweenArguments.Version)
+            return;
+
+        (seenArguments, seenVersion) = (tweenArguments, tweenArguments.Version);
+        hasUpdateCallback = tweenArguments.Contains("onupdate");
+        HasLateStep = isRunning && LooksWhileMoving;
     }
 
     // Spelled out, because joining the texts would allocate at every step.

@@ -10,7 +10,11 @@ public sealed partial class Movrel
     private bool wasPaused;
 
     /// <summary>Runs a sequence on the driver.</summary>
-    public TimedSequence StartTimedSequence(IEnumerator sequence) => MovrelRoot.StartTimedSequence(sequence);
+    public TimedSequence StartTimedSequence(IEnumerator sequence)
+    {
+        hasSequences = true;
+        return MovrelRoot.StartTimedSequence(sequence);
+    }
 
     public void StopTimedSequence(TimedSequence? sequence) => MovrelRoot.StopTimedSequence(sequence);
 

@@ -6,7 +6,7 @@ public sealed partial class Movrel
     private static int sid = 1;
 
     /// <summary>The arguments of every launched tween that has not ended, by id.</summary>
-    public static IReadOnlyDictionary<int, MovrelDictionary> tweensMap => Registry;
+    public static IReadOnlyDictionary<int, MovrelDictionary> tweensMap { get; } = new ArgumentsById();
 
     /// <summary>The ids in <see cref="tweensMap"/>, newest first. Ids only grow, so no list has to keep the order.</summary>
     public static IEnumerable<int> tweens => Registry.Keys.OrderDescending();
@@ -14,16 +14,21 @@ public sealed partial class Movrel
     public static int GenerateID() => sid++;
 
     /// <summary>Gives the arguments a fresh "id" and, unless they have one, a "target".</summary>
-    public static void PreLaunch(SceneObject? target, MovrelDictionary args)
+    public static void PreLaunch(SceneObject? target, MovrelDictionary args) => PreLaunch(target, args, GenerateID());
+
+    private static void PreLaunch(SceneObject? target, MovrelDictionary args, object id)
     {
-        args["id"] = GenerateID();
+        args["id"] = id;
         args.TryAdd("target", target);
     }
 
     /// <summary>Hands a new tween to the driver; null without a target. The arguments are cleaned and name a kind.</summary>
-    public static Movrel? Launch(SceneObject? target, MovrelDictionary args)
+    public static Movrel? Launch(SceneObject? target, MovrelDictionary args) => Begin(target, args)?.Expose();
+
+    /// <summary>As <see cref="Launch"/>, for a builder that keeps the tween to itself.</summary>
+    private static Movrel? Begin(SceneObject? target, MovrelDictionary args)
     {
-        PreLaunch(target, args);
+        PreLaunch(target, args, args.BoxedId(GenerateID()));
         var id = args.Read<int>("id");
         Registry.Add(id, args);
 

@@ -7,7 +7,6 @@ public sealed partial class Movrel
     private float lastRealTime;
     private int frameCount;
     private bool loop;
-    private bool reverse;
 
     /// <summary>How many tweens have work for <see cref="LateStep"/>; with none, the driver saves itself the walk.</summary>
     internal static int LateStepCount { get; private set; }
@@ -31,6 +30,14 @@ public sealed partial class Movrel
     {
         if (!isRunning)
             return;
+
+        // The step of almost every tween in almost every frame, without the tests that the rest of this method makes.
+        if (detours == Detours.None && endsOn != EndsOn.None && percentage < 1)
+        {
+            ShowEnds();
+            UpdatePercentage(GameClock.FrameTime);
+            return;
+        }
 
         if (IsWithinCycle)
             TweenUpdate();
@@ -93,7 +100,7 @@ public sealed partial class Movrel
     public void TweenComplete()
     {
         // A tween that gave way to another at its start has nothing to complete.
-        if (apply is null && isDisposed)
+        if (!HasApply && isDisposed)
             return;
 
         isRunning = false;
@@ -136,12 +143,19 @@ public sealed partial class Movrel
 
     private void ShowAndReport()
     {
+        NoteChangedArguments();
         Apply();
         if (hasUpdateCallback)
             CallBack("onupdate");
     }
 
-    private void Apply() => (apply ?? throw UnknownKind())();
+    private void Apply()
+    {
+        if (endsOn != EndsOn.None)
+            ShowEnds();
+        else
+            (apply ?? throw UnknownKind())();
+    }
 
     private InvalidOperationException UnknownKind() => new($"Movrel: There is no tween of type '{type}' and method '{method}'.");
 

@@ -49,7 +49,6 @@ public sealed partial class Movrel
     private bool mEnabled = true;
     private bool isDisposed;
     private bool isLocal;
-    private bool useRealTime;
     private Space space;
     private EasingFunction? ease;
     private ApplyTween? apply;

@@ -76,12 +76,14 @@ public class MovrelRootTests : TweenTest
     }
 
     [Fact]
-    public void A_second_driver_is_refused_and_steps_nothing()
+    public void A_second_driver_is_refused_to_its_caller_and_the_first_goes_on()
     {
-        new SceneObject().Add<MovrelRoot>();
+        var other = new SceneObject();
+        var error = Assert.Throws<InvalidOperationException>(other.Add<MovrelRoot>);
         Slide().Start();
 
-        Assert.Contains("there can be only on MovrelRoot instance", Assert.Single(TakeConsole(ConsoleLevel.Error)));
+        Assert.Equal("there can be only on MovrelRoot instance", error.Message);
+        Assert.Null(other.Get<MovrelRoot>());
         Assert.Equal([0, 25], Trace(2, () => X));
     }
 
@@ -97,5 +99,63 @@ public class MovrelRootTests : TweenTest
         Tick(12);
 
         Assert.Equal(0, Allocated.BytesBy(() => Tick(12)));
+    }
+
+    [Fact]
+    public void Launching_again_and_again_reuses_what_ended()
+    {
+        var moves = Enumerable.Range(0, 100).Select(_ => Slide(target: new())).ToList();
+        void LaunchAndStop()
+        {
+            moves.ForEach(move => move.Start());
+            moves.ForEach(move => move.Stop());
+            Tick();
+        }
+        LaunchAndStop();
+        LaunchAndStop();
+
+        // What is left is the boxed id of each launch.
+        Assert.InRange(Allocated.BytesBy(LaunchAndStop), 0, 100 * 100);
+    }
+
+    [Fact]
+    public void What_a_caller_was_handed_is_never_reused()
+    {
+        Slide().Start();
+        var seen = Assert.Single(MovrelRoot.GetMovrels(Target));
+        var arguments = Assert.Single(Movrel.tweensMap).Value;
+        Movrel.Stop(Target);
+        Tick();
+        Slide(-100).OnUpdate(Note("update")).Start();
+        Tick();
+
+        Assert.NotSame(seen, Assert.Single(MovrelRoot.GetMovrels(Target)));
+        Assert.Equal(("move", null), (seen.type, seen.targetObject));
+        Assert.Equal(new Vector3(100, 0, 0), arguments["position"]);
+        Assert.Single(Calls);
+    }
+
+    [Fact]
+    public void A_tween_whose_delay_may_still_wake_is_not_reused()
+    {
+        Slide().Delay(1).OnStart(Note("old")).Start();
+        Tick();
+        Movrel.Stop(Target);
+        Tick();
+        Slide(-100).OnStart(Note("new")).Start();
+
+        Assert.Equal([0, -25, -50, -75, -100], Trace(5, () => X));
+        Assert.Equal(["new@0.5"], Calls);
+    }
+
+    [Fact]
+    public void A_callback_put_into_the_arguments_of_a_running_tween_is_called()
+    {
+        var tween = Movrel.Launch(Target, Movrel.PreMoveTo(Target, new() { ["x"] = 100 }))!;
+        Tick();
+        tween.tweenArguments["onupdate"] = Note("update");
+        Tick();
+
+        Assert.Equal(["update@0.5"], Calls);
     }
 }

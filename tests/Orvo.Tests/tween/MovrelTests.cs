@@ -54,6 +54,10 @@ public class MovrelTests : TweenTest
         Assert.Equal([new("time", 2f), new("delay", 0.5f), new("name", null)], Movrel.CleanArgs(args).ToList());
         Assert.Equal(2f, args["Time"]);
 
+        args.Remove("Time");
+        args["Time"] = 3f;
+        Assert.Equal(["delay", "name", "time"], Movrel.CleanArgs(args).Select(entry => entry.Key));
+
         args["Delay"] = 1;
         Assert.Throws<ArgumentException>(() => Movrel.MoveTo(Target, args));
         Assert.False(MovrelUtils.HasTween(Target));
@@ -64,6 +68,10 @@ public class MovrelTests : TweenTest
     [InlineData("looptype", "twice", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
     [InlineData("easetype", "EASEINBACK", Movrel.LoopType.none, Movrel.EaseType.easeInBack, 0)]
     [InlineData("easetype", 21, Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 2)]
+    [InlineData("easetype", "21", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 2)]
+    [InlineData("easetype", "easeOutQuad,easeInOutQuad", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 2)]
+    [InlineData("looptype", " loop", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
+    [InlineData("looptype", "1", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
     [InlineData("space", "outer", Movrel.LoopType.none, Movrel.EaseType.easeOutExpo, 1)]
     public void Choices_are_read_by_name_or_warned_of(
         string key, object value, Movrel.LoopType loop, Movrel.EaseType ease, int warnings)

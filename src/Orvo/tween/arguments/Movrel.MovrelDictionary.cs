@@ -1,45 +1,54 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 public sealed partial class Movrel
 {
     /// <summary>A tween's arguments. Keys are case-sensitive until <see cref="CleanArgs"/> lowers them.</summary>
     public sealed class MovrelDictionary : IEnumerable<KeyValuePair<string, object?>>
     {
-        private const int UsualCount = 4;
+        private const int SpareBatch = 64;
 
-        // A tween has about eight keys, and thousands of tweens may be alive: a plain array is as quick to search as a hash
-        // table, at a third of the size.
-        private KeyValuePair<string, object?>[] data;
+        // Cleaned copies that no caller has seen, emptied, for the next launch.
+        private static readonly Queue<MovrelDictionary> spare = [];
 
-        public MovrelDictionary()
-            : this(UsualCount)
-        {
-        }
+        // Ordered, because cleaning and enumeration give the keys in the order in which they were added.
+        private readonly OrderedDictionary<string, object?> data;
 
-        public MovrelDictionary(int capacity) => data = new KeyValuePair<string, object?>[capacity];
+        // Only the engine knows of it, so it may serve another tween once its own has ended.
+        private bool isReusable;
+
+        // The boxed "id" of the last tween that these arguments served, which nothing else has seen: the next one reuses it.
+        private object? spareId;
+
+        // The first tween to read the arguments is told of every change, so that its steps need not look for one.
+        private Movrel? reader;
+        private bool isShared;
+
+        public MovrelDictionary() => data = [];
+
+        public MovrelDictionary(int capacity) => data = new(capacity);
 
         /// <summary>Copies the entries, not the values in them.</summary>
-        public MovrelDictionary(MovrelDictionary other) => (data, Count) = ([.. other.Entries], other.Count);
+        public MovrelDictionary(MovrelDictionary other) => data = new(other.data);
 
-        public int Count { get; private set; }
+        public int Count => data.Count;
 
-        internal ReadOnlySpan<KeyValuePair<string, object?>> Entries => data.AsSpan(0, Count);
+        /// <summary>Changes with every write, so that a reader can tell whether what it took from the entries still holds.</summary>
+        internal int Version { get; private set; }
 
         /// <summary>A missing key reads as null; setting inserts or overwrites.</summary>
         public object? this[string key]
         {
-            get => IndexOf(key) is var index and >= 0 ? data[index].Value : null;
+            get => data.GetValueOrDefault(key);
             set
             {
-                if (IndexOf(key) is var index and >= 0)
-                    data[index] = new(key, value);
-                else
-                    Append(key, value);
+                data[key] = value;
+                Changed();
             }
         }
 
-        public bool Contains(string key) => IndexOf(key) >= 0;
+        public bool Contains(string key) => data.ContainsKey(key);
 
         /// <summary>Throws if the key is there already.</summary>
         public void Add(string key, object? value)
@@ -50,11 +59,8 @@ public sealed partial class Movrel
 
         public void Remove(string key)
         {
-            if (IndexOf(key) is not (var index and >= 0))
-                return;
-
-            Entries[(index + 1)..].CopyTo(data.AsSpan(index));
-            data[--Count] = default;
+            if (data.Remove(key))
+                Changed();
         }
 
         public void Set(string key, object? value) => this[key] = value;
@@ -77,16 +83,16 @@ public sealed partial class Movrel
         public void SetNamedValueColor(NamedValueColor value) => this["namedcolorvalue"] = value;
 
         /// <summary>The entries, in the order in which their keys were added.</summary>
-        public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => data.Take(Count).GetEnumerator();
+        public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => data.GetEnumerator();
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
         internal bool TryAdd(string key, object? value)
         {
-            if (Contains(key))
+            if (!data.TryAdd(key, value))
                 return false;
 
-            Append(key, value);
+            Changed();
             return true;
         }
 
@@ -98,23 +104,74 @@ public sealed partial class Movrel
             var other => throw new InvalidCastException($"Movrel: '{key}' must be a {typeof(T)}, not a {other.GetType()}."),
         };
 
-        private int IndexOf(string key)
+        /// <summary>The entry at a place in the order of addition.</summary>
+        internal KeyValuePair<string, object?> EntryAt(int index) => data.GetAt(index);
+
+        /// <summary>Overwrites the value at a place in the order of addition; while walking, unlike the indexer, this is safe.</summary>
+        internal void SetAt(int index, object? value)
         {
-            for (var i = 0; i < Count; i++)
-            {
-                if (data[i].Key == key)
-                    return i;
-            }
-            return -1;
+            data.SetAt(index, value);
+            Changed();
         }
 
-        private void Append(string key, object? value)
+        /// <summary>An empty copy for the engine's own use, made again from one that <see cref="Recycle"/> took back.</summary>
+        internal static MovrelDictionary Spare(int capacity)
         {
-            ArgumentNullException.ThrowIfNull(key);
-            if (Count == data.Length)
-                Array.Resize(ref data, Count + UsualCount);
+            // By the batch, like the tweens, so that arguments of tweens launched together lie together.
+            if (spare.Count == 0)
+            {
+                for (var i = 0; i < SpareBatch; i++)
+                    spare.Enqueue(new(capacity));
+            }
 
-            data[Count++] = new(key, value);
+            var copy = spare.Dequeue();
+            copy.isReusable = true;
+            return copy;
+        }
+
+        /// <summary>Marks it as seen by a caller, who may keep it: it is never emptied for reuse.</summary>
+        internal MovrelDictionary Expose()
+        {
+            isReusable = false;
+            return this;
+        }
+
+        /// <summary>Takes back a copy from <see cref="Spare"/> whose tween has ended, unless a caller has seen it.</summary>
+        internal void Recycle()
+        {
+            if (!isReusable)
+                return;
+
+            (isReusable, reader, isShared) = (false, null, false);
+            spareId = data.GetValueOrDefault("id") is int ? data["id"] : null;
+            data.Clear();
+            Version++;
+            spare.Enqueue(this);
+        }
+
+        /// <summary>The id boxed, in the box of the last tween that these arguments served if there is one.</summary>
+        internal object BoxedId(int id)
+        {
+            if (spareId is not { } box)
+                return id;
+
+            spareId = null;
+            Unsafe.Unbox<int>(box) = id;
+            return box;
+        }
+
+        /// <summary>Makes the tween the one told of changes, if no other is; false if it must look for them itself.</summary>
+        internal bool Follow(Movrel tween)
+        {
+            reader ??= tween;
+            isShared |= reader != tween;
+            return !isShared;
+        }
+
+        private void Changed()
+        {
+            Version++;
+            reader?.NoteArgumentsChanged();
         }
     }
 }

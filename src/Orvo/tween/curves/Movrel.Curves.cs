@@ -5,20 +5,42 @@ public sealed partial class Movrel
     private const float InOutOvershoot = Overshoot * 1.525f;
     private const float ElasticPeriod = 0.3f;
 
-    // In the order of EaseType.
+    // In the order of EaseType. Lambdas rather than the methods themselves, because a delegate of a static method is called
+    // through an extra stub, which a step would pay for every frame.
     private static readonly EasingFunction[] Curves =
     [
-        easeInQuad, easeOutQuad, easeInOutQuad,
-        easeInCubic, easeOutCubic, easeInOutCubic,
-        easeInQuart, easeOutQuart, easeInOutQuart,
-        easeInQuint, easeOutQuint, easeInOutQuint,
-        easeInSine, easeOutSine, easeInOutSine,
-        easeInExpo, easeOutExpo, easeInOutExpo,
-        easeInCirc, easeOutCirc, easeInOutCirc,
-        linear, spring,
-        easeInBounce, easeOutBounce, easeInOutBounce,
-        easeInBack, easeOutBack, easeInOutBack,
-        easeInElastic, easeOutElastic, easeInOutElastic,
+        (start, end, value) => easeInQuad(start, end, value),
+        (start, end, value) => easeOutQuad(start, end, value),
+        (start, end, value) => easeInOutQuad(start, end, value),
+        (start, end, value) => easeInCubic(start, end, value),
+        (start, end, value) => easeOutCubic(start, end, value),
+        (start, end, value) => easeInOutCubic(start, end, value),
+        (start, end, value) => easeInQuart(start, end, value),
+        (start, end, value) => easeOutQuart(start, end, value),
+        (start, end, value) => easeInOutQuart(start, end, value),
+        (start, end, value) => easeInQuint(start, end, value),
+        (start, end, value) => easeOutQuint(start, end, value),
+        (start, end, value) => easeInOutQuint(start, end, value),
+        (start, end, value) => easeInSine(start, end, value),
+        (start, end, value) => easeOutSine(start, end, value),
+        (start, end, value) => easeInOutSine(start, end, value),
+        (start, end, value) => easeInExpo(start, end, value),
+        (start, end, value) => easeOutExpo(start, end, value),
+        (start, end, value) => easeInOutExpo(start, end, value),
+        (start, end, value) => easeInCirc(start, end, value),
+        (start, end, value) => easeOutCirc(start, end, value),
+        (start, end, value) => easeInOutCirc(start, end, value),
+        (start, end, value) => linear(start, end, value),
+        (start, end, value) => spring(start, end, value),
+        (start, end, value) => easeInBounce(start, end, value),
+        (start, end, value) => easeOutBounce(start, end, value),
+        (start, end, value) => easeInOutBounce(start, end, value),
+        (start, end, value) => easeInBack(start, end, value),
+        (start, end, value) => easeOutBack(start, end, value),
+        (start, end, value) => easeInOutBack(start, end, value),
+        (start, end, value) => easeInElastic(start, end, value),
+        (start, end, value) => easeOutElastic(start, end, value),
+        (start, end, value) => easeInOutElastic(start, end, value),
     ];
 
     public static float easeInQuad(float start, float end, float value) => Between(start, end, value * value);

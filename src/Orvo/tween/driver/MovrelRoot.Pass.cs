@@ -19,44 +19,70 @@ public sealed partial class MovrelRoot
         foreach (var (chain, tween) in removeObjectToMovrel)
         {
             chain.HasParkedRemoval = false;
-            chain.Remove(tween);
+            if (chain.Remove(tween))
+                LetGo(tween);
             tween.targetObject = null;
         }
         removeObjectToMovrel.Clear();
     }
 
     /// <summary>One pass over the enabled tweens. An error goes to the console and ends only the tween that raised it.</summary>
-    public void UpdateMovrel(UpdateCB cb)
+    public void UpdateMovrel(UpdateCB cb) => Pass(isLate: false, cb);
+
+    // The driver's own passes call the tweens directly; a caller's callback may keep the tweens that it is given.
+    private static void Pass(bool isLate, UpdateCB? cb)
     {
         isLocked = true;
         var foundSpent = false;
+        var (i, resumed) = (0, (Movrel?)null);
 
-        // By index, because a callback may add chains.
-        for (var i = 0; i < Chains.Count; i++)
-            foundSpent |= !Visit(Chains[i], cb);
+        // The handler is outside the walk, whose cursor then stays in a register. After a fault the walk goes on with the tween
+        // after the one that failed, which is still marked as being called.
+        while (true)
+        {
+            try
+            {
+                // By index, because a callback may add chains.
+                for (; i < Chains.Count; i++, resumed = null)
+                    foundSpent |= !Visit(Chains[i], resumed, isLate, cb);
+                break;
+            }
+            catch (Exception exception)
+            {
+                // Only a pass started from inside a tween's own step could leave no mark.
+                var failed = Chains[i].Called
+                    ?? throw new InvalidOperationException("A tween failed in a pass within a pass.", exception);
+                failed.IsCalled = false;
+                EndFaulty(failed, exception);
+                if ((resumed = failed.link.Next) is null)
+                    i++;
+            }
+        }
 
         if (foundSpent)
             DropSpentChains();
         Unlock();
     }
 
-    /// <summary>Calls back for one object's tweens; false if the object is gone or has none.</summary>
-    private static bool Visit(MovrelChain chain, UpdateCB cb)
+    /// <summary>Calls back for one object's tweens, or the rest of them; false if the object is gone or has none.</summary>
+    private static bool Visit(MovrelChain chain, Movrel? resumed, bool isLate, UpdateCB? cb)
     {
-        if (chain.IsSpent)
+        if (resumed is null && chain.IsSpent)
             return false;
 
-        for (var tween = chain.First; tween is { link.IsParked: false } && !chain.HasParkedRemoval; tween = tween.link.Next)
+        for (var tween = resumed ?? chain.First; tween is { link.IsParked: false } && !chain.HasParkedRemoval; tween = tween.link.Next)
         {
-            try
-            {
-                if (tween.enabled)
-                    cb(tween);
-            }
-            catch (Exception exception)
-            {
-                EndFaulty(tween, exception);
-            }
+            if (!tween.enabled)
+                continue;
+
+            tween.IsCalled = true;
+            if (cb is not null)
+                cb(tween.Expose());
+            else if (isLate)
+                tween.LateStep();
+            else
+                tween.Step();
+            tween.IsCalled = false;
         }
         return true;
     }
@@ -73,7 +99,11 @@ public sealed partial class MovrelRoot
             return false;
 
         DisposeAll(chain);
-        return objectToMovrel.Remove(chain.Target);
+        if (!objectToMovrel.Remove(chain.Target))
+            return false;
+
+        LetGo(chain);
+        return true;
     });
 
     private static void DisposeAll(MovrelChain chain)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvo.Engine;
 
 public sealed partial class MovrelRoot
@@ -11,7 +12,13 @@ public sealed partial class MovrelRoot
     public static bool HasMovrels(SceneObject? obj) => ChainOf(obj)?.First is { link.IsParked: false };
 
     /// <summary>A new list of the object's tweens in launch order, with those added during the running pass.</summary>
-    public static List<Movrel> GetMovrels(SceneObject? obj) => [.. MovrelsOf(obj)];
+    public static List<Movrel> GetMovrels(SceneObject? obj)
+    {
+        List<Movrel> tweens = [];
+        foreach (var tween in MovrelsOf(obj))
+            tweens.Add(tween.Expose());
+        return tweens;
+    }
 
     /// <summary>Starts a tween that the caller steps by hand, unknown to the driver; null without an object.</summary>
     public static Movrel? AddMovrel(SceneObject? obj, Movrel.MovrelDictionary args)
@@ -25,7 +32,7 @@ public sealed partial class MovrelRoot
     }
 
     /// <summary>Adds a tween with the newest arguments registered for the object; null without an object.</summary>
-    public static Movrel? AddMovrelAndActivate(SceneObject? obj) => AddMovrelAndActivate(obj, null);
+    public static Movrel? AddMovrelAndActivate(SceneObject? obj) => AddMovrelAndActivate(obj, null)?.Expose();
 
     /// <summary>Drops a tween now or, during a pass, when that ends.</summary>
     public static void RemoveMovrel(SceneObject? obj, Movrel i)
@@ -36,7 +43,8 @@ public sealed partial class MovrelRoot
         }
         else if (obj is { IsAlive: true })
         {
-            ChainOf(obj)?.Remove(i);
+            if (ChainOf(obj, i)?.Remove(i) is true)
+                LetGo(i);
             i.targetObject = null;
         }
     }
@@ -44,7 +52,7 @@ public sealed partial class MovrelRoot
     /// <summary>Drops a tween when the running or next pass ends. Until then the object's other tweens are not stepped.</summary>
     public static void RemoveMovrelInLock(SceneObject? obj, Movrel i)
     {
-        if (ChainOf(obj) is not { } chain)
+        if (ChainOf(obj, i) is not { } chain)
             return;
 
         if (i.link.IsParked)
@@ -55,7 +63,10 @@ public sealed partial class MovrelRoot
     }
 
     /// <summary>A live walk over the object's tweens, which may be disposed on the way.</summary>
-    internal static IEnumerable<Movrel> MovrelsOf(SceneObject? obj) => ChainOf(obj)?.Walk() ?? [];
+    internal static MovrelChain.Walk MovrelsOf(SceneObject? obj) => new(ChainOf(obj));
+
+    /// <summary>As <see cref="MovrelsOf(SceneObject)"/>, found through one of the object's tweens rather than the map.</summary>
+    internal static MovrelChain.Walk MovrelsOf(SceneObject? obj, Movrel tween) => new(ChainOf(obj, tween));
 
     internal static Movrel? AddMovrelAndActivate(SceneObject? obj, Movrel.MovrelDictionary? args)
     {
@@ -80,16 +91,22 @@ public sealed partial class MovrelRoot
 
     private static MovrelChain? ChainOf(SceneObject? obj) => obj is { IsAlive: true } ? objectToMovrel.GetValueOrDefault(obj) : null;
 
+    // A tween's own chain is the object's, if it names that object: a chain leaves the map only after unlinking its tweens.
+    private static MovrelChain? ChainOf(SceneObject? obj, Movrel tween) =>
+        tween.link.Chain is { } chain && chain.Target == obj && obj.IsAlive ? chain : ChainOf(obj);
+
     private Movrel Adopt(SceneObject obj)
     {
-        if (!objectToMovrel.TryGetValue(obj, out var chain))
+        ref var chain = ref CollectionsMarshal.GetValueRefOrAddDefault(objectToMovrel, obj, out var isKnown);
+        if (!isKnown)
         {
-            chain = objectToMovrel[obj] = new(obj);
+            chain = NewChain(obj);
             Chains.Add(chain);
         }
 
-        var tween = new Movrel { targetObject = obj };
-        chain.Append(tween);
+        var tween = NewTween();
+        tween.targetObject = obj;
+        chain!.Append(tween);
         if (isLocked)
         {
             tween.link.IsParked = true;

@@ -17,11 +17,13 @@ public sealed partial class MovrelRoot : Component
 
     public static void StopTimedSequence(TimedSequence? sequence) => sequence?.Stop();
 
+    // Checked before the component is added, so that the caller of Add gets the error rather than an idle driver.
+    protected override void CheckAddition(SceneObject owner) => RefuseSecond();
+
+    // A scene or template that brings a second driver cannot tell its caller; the error goes to the console.
     protected override void OnCreated()
     {
-        if (mInstance is not null)
-            throw new InvalidOperationException("there can be only on MovrelRoot instance");
-
+        RefuseSecond();
         Register();
     }
 
@@ -33,8 +35,11 @@ public sealed partial class MovrelRoot : Component
 
     protected override void OnFrame()
     {
-        if (mInstance == this)
-            UpdateMovrel(static tween => tween.Step());
+        if (mInstance != this)
+            return;
+
+        Reclaim();
+        Pass(isLate: false, cb: null);
     }
 
     protected override void OnLateFrame()
@@ -43,7 +48,7 @@ public sealed partial class MovrelRoot : Component
             return;
 
         if (Movrel.LateStepCount > 0)
-            UpdateMovrel(static tween => tween.LateStep());
+            Pass(isLate: true, cb: null);
         else
             Unlock();
     }
@@ -60,6 +65,12 @@ public sealed partial class MovrelRoot : Component
         if (!isLocked)
             DropSpentChains();
         mInstance = null;
+    }
+
+    private static void RefuseSecond()
+    {
+        if (mInstance is not null)
+            throw new InvalidOperationException("there can be only on MovrelRoot instance");
     }
 
     private void Register()

@@ -5,7 +5,7 @@ public sealed partial class Movrel
     /// <summary>Launches nothing visible: a tween that only calls "oncomplete" after "time".</summary>
     public static void CallBackLater(SceneObject? target, MovrelDictionary args)
     {
-        args = CleanArgs(args);
+        args = CleanForLaunch(args);
         if (!args.Contains("oncomplete"))
         {
             EngineConsole.Error("Movrel Error: CallBackLater() requires 'onComplete'");
@@ -14,7 +14,7 @@ public sealed partial class Movrel
 
         args.TryAdd("oncompletetarget", target);
         args["type"] = "callback";
-        Launch(target, args);
+        Begin(target, args);
     }
 
     private static void Idle()

@@ -11,11 +11,11 @@ public sealed partial class Movrel
     /// <summary>Turns to face a "looktarget", a point or a plain transform, about one "axis" if that is given.</summary>
     public static void LookTo(SceneObject? target, MovrelDictionary args)
     {
-        args = CleanArgs(args);
+        args = CleanForLaunch(args);
         if (AsPlainTransform(args["looktarget"]) is { } place)
             (args["position"], args["rotation"]) = (place.Position, place.Angles);
 
-        Launch(target, OfKind(args, "look", "to"));
+        Begin(target, OfKind(args, "look", "to"));
     }
 
     /// <summary>One damped step towards facing a "looktarget", to call each frame. Keys must be lower case already.</summary>

@@ -5,14 +5,15 @@ using Orvo.Engine;
 public sealed partial class Movrel
 {
     /// <summary>Moves to a "position", or to "x", "y" and "z", or along a "path".</summary>
-    public static void MoveTo(SceneObject? target, MovrelDictionary args) => Launch(target, PreMoveTo(target, args));
+    public static void MoveTo(SceneObject? target, MovrelDictionary args) => Begin(target, OfMove(CleanForLaunch(args)));
 
     /// <summary>As <see cref="MoveTo"/>, for the caller to advance with <see cref="Step(float)"/>.</summary>
     public static Movrel? MoveToByAni(SceneObject? target, MovrelDictionary args) => StartByHand(target, PreMoveTo(target, args));
 
     /// <summary>The cleaned arguments of a move.</summary>
-    public static MovrelDictionary PreMoveTo(SceneObject? target, MovrelDictionary args) =>
-        OfKind(Freeze(CleanArgs(args), "position"), "move", "to");
+    public static MovrelDictionary PreMoveTo(SceneObject? target, MovrelDictionary args) => OfMove(CleanArgs(args));
+
+    private static MovrelDictionary OfMove(MovrelDictionary cleaned) => OfKind(Freeze(cleaned, "position"), "move", "to");
 
     private Vector3 PositionOf(Transform transform) => isLocal ? transform.LocalPosition : transform.Position;
 
@@ -24,7 +25,7 @@ public sealed partial class Movrel
             transform.Position = position;
     }
 
-    private ApplyTween MoveToPoint(Transform transform)
+    private ApplyTween? MoveToPoint(Transform transform)
     {
         var from = PositionOf(transform);
         var to = ReadEnd("position", from, place => place.Position);
@@ -32,7 +33,7 @@ public sealed partial class Movrel
             tweenArguments["looktarget"] = to;
 
         FitTimeToSpeed(Vector3.Distance(from, to));
-        return () => SetPosition(transform, EaseBetween(from, to));
+        return ShowBetween(EndsOn.Position, transform, from, to);
     }
 
     private ApplyTween? MoveAlongPath(Transform transform)

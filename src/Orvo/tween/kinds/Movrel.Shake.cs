@@ -4,7 +4,8 @@ using Orvo.Engine;
 public sealed partial class Movrel
 {
     /// <summary>Jitters the position by up to an "amount", or "x", "y" and "z", dying down to where it began.</summary>
-    public static void ShakePosition(SceneObject? target, MovrelDictionary args) => Launch(target, PreShakePosition(target, args));
+    public static void ShakePosition(SceneObject? target, MovrelDictionary args) =>
+        Begin(target, OfKind(CleanForLaunch(args), "shake", "position"));
 
     /// <summary>As <see cref="ShakePosition"/>, for the caller to advance with <see cref="Step(float)"/>.</summary>
     public static Movrel? ShakePositionByAni(SceneObject? target, MovrelDictionary args) =>
@@ -16,7 +17,7 @@ public sealed partial class Movrel
 
     /// <summary>As <see cref="ShakePosition"/>, for the rotation, in degrees.</summary>
     public static void ShakeRotation(SceneObject? target, MovrelDictionary args) =>
-        Launch(target, OfKind(CleanArgs(args), "shake", "rotation"));
+        Begin(target, OfKind(CleanForLaunch(args), "shake", "rotation"));
 
     private ApplyTween ShakeAboutPosition(Transform transform)
     {

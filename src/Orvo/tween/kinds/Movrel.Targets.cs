@@ -9,13 +9,14 @@ public sealed partial class Movrel
         if (IsGone)
             return;
 
+        endsOn = EndsOn.None;
         var transform = targetObject!.Transform;
         var hasPath = tweenArguments.Contains("path");
         apply = (type, method) switch
         {
             ("move", "to") => hasPath ? MoveAlongPath(transform) : MoveToPoint(transform),
-            ("scale", "to") => hasPath ? AlongPath(scale => transform.LocalScale = scale) : ScaleToValue(transform),
-            ("rotate", "to") => hasPath ? AlongPath(angles => transform.LocalAngles = angles) : RotateToAngles(transform),
+            ("scale", "to") => hasPath ? ScaleAlongPath(transform) : ScaleToValue(transform),
+            ("rotate", "to") => hasPath ? TurnAlongPath(transform) : RotateToAngles(transform),
             ("rotate", "by") => RotateByTurns(transform),
             ("look", "to") => LookAtTarget(transform),
             ("shake", "position") => ShakeAboutPosition(transform),
@@ -46,6 +47,11 @@ public sealed partial class Movrel
         if (tweenArguments["speed"] is not null)
             time = distance / tweenArguments.Read<float>("speed");
     }
+
+    // Apart, because a lambda here would capture the transform in a closure that every launch allocated, whatever its kind.
+    private ApplyTween ScaleAlongPath(Transform transform) => AlongPath(scale => transform.LocalScale = scale);
+
+    private ApplyTween TurnAlongPath(Transform transform) => AlongPath(angles => transform.LocalAngles = angles);
 
     /// <summary>Follows a "path" of scales or angles, from its first point whatever the object's own value.</summary>
     private ApplyTween AlongPath(Action<Vector3> show)

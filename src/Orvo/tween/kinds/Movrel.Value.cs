@@ -6,7 +6,7 @@ public sealed partial class Movrel
     /// <summary>Hands "onupdate" a float, vector, colour or rectangle running "from" one "to" another, evenly by default.</summary>
     public static void ValueTo(SceneObject? target, MovrelDictionary args)
     {
-        args = CleanArgs(args);
+        args = CleanForLaunch(args);
         if (!HasValueKeys(args))
         {
             EngineConsole.Error(
@@ -16,7 +16,7 @@ public sealed partial class Movrel
             return;
         }
 
-        Launch(target, PreValueTo(target, args));
+        Begin(target, PreValueTo(target, args));
     }
 
     /// <summary>As <see cref="ValueTo"/>, for the caller to advance with <see cref="Step(float)"/>.</summary>

@@ -1,0 +1,11 @@
+public sealed partial class Movrel
+{
+    /// <summary>Where a kind that runs between two 3-vectors shows them.</summary>
+    private enum EndsOn
+    {
+        None,
+        Position,
+        Scale,
+        Angles,
+    }
+}
