@@ -16,7 +16,7 @@ public abstract partial class Component
     /// Inside <see cref="SceneObject.Add{T}(T)"/>, before anything is attached. Unlike a moment, an exception from it reaches
     /// the caller of <c>Add</c>, and the object is left without the component.
     /// </summary>
-    protected internal virtual void CheckAddition(SceneObject owner) { }
+    protected virtual void CheckAddition(SceneObject owner) { }
 
     /// <summary>Whenever the component begins to run.</summary>
     protected virtual void OnEnabled() { }

@@ -63,6 +63,8 @@ public abstract partial class Component
 
     public override string ToString() => $"{GetType().Name} on '{owner?.Name}'";
 
+    internal void CheckAdditionTo(SceneObject owner) => CheckAddition(owner);
+
     /// <summary>Brings an attached component to life, once its editor fields are set.</summary>
     internal void Create()
     {

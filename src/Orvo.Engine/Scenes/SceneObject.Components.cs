@@ -17,7 +17,7 @@ public sealed partial class SceneObject
         if (component is Transform)
             throw new ArgumentException("An object gets its transform when it is made.", nameof(component));
 
-        component.CheckAddition(this);
+        component.CheckAdditionTo(this);
         Attach(component);
         component.Create();
         return component;
