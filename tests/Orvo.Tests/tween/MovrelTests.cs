@@ -83,6 +83,15 @@ public class MovrelTests : TweenTest
     }
 
     [Fact]
+    public void A_curve_that_is_no_name_is_warned_of_alike_in_every_culture()
+    {
+        Cultures.Each(() => Movrel.MoveTo(Target, new() { ["easetype"] = -1.5 }));
+
+        Assert.Equal(Enumerable.Repeat("The Single '-1.5' names no ease curve.", 4),
+            TakeConsole(ConsoleLevel.Warning).Where(line => line.Contains("ease curve")));
+    }
+
+    [Fact]
     public void An_exact_repeat_is_dropped_and_any_other_tween_of_the_kind_takes_over()
     {
         Slide().Start();

@@ -96,7 +96,7 @@ public sealed partial class Movrel
             return (EaseType)number;
 
         if (value is not null && AsChoice<EaseType>(value) is null)
-            EngineConsole.Warning($"The {value.GetType().Name} '{value}' names no ease curve.");
+            EngineConsole.Warning(FormattableString.Invariant($"The {value.GetType().Name} '{value}' names no ease curve."));
 
         return ReadChoice(value, "easeType", Defaults.easeType);
     }
