@@ -4,7 +4,7 @@ namespace Orvo.Core;
 /// Where a decoder writes. Memory grows in pieces as real bytes arrive, and writing past the limit is an error, so that
 /// a decoder costs at most twice its output, and one piece more, however little input claims however much.
 /// </summary>
-internal sealed class BoundedOutput(int maxLength) : Stream
+internal sealed class BoundedOutput(int maxLength) : AppendOnlyStream
 {
     // Pieces grow with the output up to a size at which the last one wastes little and 256 MiB take a short list.
     private const int FirstPiece = 4 << 10;
@@ -14,19 +14,7 @@ internal sealed class BoundedOutput(int maxLength) : Stream
     private int length;
     private int lastPieceFill;
 
-    public override bool CanRead => false;
-
-    public override bool CanSeek => false;
-
-    public override bool CanWrite => true;
-
     public override long Length => length;
-
-    public override long Position
-    {
-        get => length;
-        set => throw new NotSupportedException();
-    }
 
     /// <summary>All that was written, after <paramref name="headLength"/> zero bytes.</summary>
     public byte[] ToArray(int headLength = 0)
@@ -41,8 +29,6 @@ internal sealed class BoundedOutput(int maxLength) : Stream
         }
         return bytes;
     }
-
-    public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
 
     public override void Write(ReadOnlySpan<byte> buffer)
     {
@@ -64,16 +50,4 @@ internal sealed class BoundedOutput(int maxLength) : Stream
             length += count;
         }
     }
-
-    public override void WriteByte(byte value) => Write([value]);
-
-    public override void Flush()
-    {
-    }
-
-    public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-    public override void SetLength(long value) => throw new NotSupportedException();
 }
