@@ -26,6 +26,9 @@ internal sealed class TextField : View
             var room = Outlet<RectangleTransform>("Window").Size.X - caret.Rectangle.Size.X;
             label.Rectangle.AnchoredPosition = new(Math.Min(room - label.PreferredWidth, 0), 0);
             caret.Rectangle.AnchoredPosition = new(Math.Min(label.PreferredWidth, room), 0);
+
+            // Keys and clicks come by different routes, so one who drives the game by both learns here when keys have arrived.
+            LogMgr.Instance.Info($"The field holds '{value}'");
         }
     }
 

@@ -122,9 +122,11 @@ internal sealed partial class Tour
         Game.AwaitLine("Heard Explorer 2: Ahoy @Explorer! Any luck today? <emote=002>");
 
         Type("A darn crab took my hat, but look what I dug up: #42 x");
-        stage.Screen.Strike("BackSpace");
+        Strike("BackSpace", field[..^1]);
         stage.Click(Spots.HeartEmote);
+        AwaitField(field + "<3");
         stage.Click(Spots.Send);
+        AwaitField("");
         Game.AwaitLine("Heard Explorer 1: A **** crab");
         guest.AwaitChat("dug up: <url=42><color=7FE0F0FF><u>#42</u></color></url> <emote=005>");
 

@@ -14,6 +14,7 @@ internal sealed partial class Tour : IDisposable
     private readonly SamplePlayer player;
     private RunningProgram? running;
     private string openTab = Spots.Tabs[0];
+    private string field = "";
 
     private Tour(SampleBuild build, string pictureFolder)
     {
@@ -114,8 +115,8 @@ internal sealed partial class Tour : IDisposable
     }
 
     /// <summary>
-    /// Returns once the game has taken all input so far and shown the result. Choosing the open tab again changes nothing,
-    /// but the game logs it, and the second such line comes from a later frame than the first.
+    /// Returns once the game has taken all pointer input so far and shown the result. Choosing the open tab again changes
+    /// nothing, but the game logs it, and the second such line comes from a later frame than the first.
     /// </summary>
     private void Settle()
     {
@@ -135,8 +136,24 @@ internal sealed partial class Tour : IDisposable
         foreach (var keys in text.Chunk(12))
         {
             stage.Screen.Type(new(keys));
-            Settle();
+            AwaitField(field + new string(keys));
         }
+    }
+
+    private void Strike(string key, string changesFieldTo)
+    {
+        stage.Screen.Strike(key);
+        AwaitField(changesFieldTo);
+    }
+
+    /// <summary>
+    /// Waits for the text field to hold this. Keys and the pointer reach the game by different routes, so a click that
+    /// comes right after keys may be taken first: each key's effect is awaited before the next click.
+    /// </summary>
+    private void AwaitField(string content)
+    {
+        Game.AwaitLine($"The field holds '{content}'");
+        field = content;
     }
 
     private void DownloadThePatch()
@@ -224,7 +241,7 @@ internal sealed partial class Tour : IDisposable
 
         OpenTab("Chat");
         Type("你好，笨蛋 :D");
-        stage.Screen.Strike("Return");
+        Strike("Return", "");
         Game.AwaitLine("你好，** <emote=002>");
         SaveSettled("chinese-chat");
     }
