@@ -47,13 +47,16 @@ public sealed class Launcher
             yield break;
         }
 
-        var changed = manifest.FindChanged();
+        // The modules come first, so that a patch whose module is refused leaves nothing of itself behind.
+        var changed = manifest.FindChanged().OrderBy(bundle => !HeldModules.IsModule(bundle.Name)).ToList();
         Directory.CreateDirectory(App.PatchFolder);
+        var modules = new HeldModules();
         foreach (var (index, (name, md5)) in changed.Index())
         {
             // The file appears only once it is whole and its digest is right, so quitting halfway does no harm.
             LogMgr.Instance.Info($"Downloading {name}");
-            var download = new HttpGetFile($"{patchUrl}/bundles/{name}", $"{App.PatchFolder}/{name}", md5, TimeoutSeconds);
+            var file = HeldModules.IsModule(name) ? modules.Hold(name) : $"{App.PatchFolder}/{name}";
+            var download = new HttpGetFile($"{patchUrl}/bundles/{name}", file, md5, TimeoutSeconds);
             while (!download.IsDone)
             {
                 Show(100 * (index + download.Progress) / changed.Count, "$launcher.downloading");
@@ -62,11 +65,19 @@ public sealed class Launcher
 
             if (download.Error is not null)
             {
+                modules.Drop();
                 yield return GiveUp("$launcher.failed", $"The download of {name} failed");
+                yield break;
+            }
+            if (HeldModules.IsModule(name) && modules.WhyRefused(name) is { } reason)
+            {
+                modules.Drop();
+                yield return GiveUp("$launcher.failed", $"The patch is refused, as its {name} {reason}");
                 yield break;
             }
         }
 
+        modules.Keep();
         LogMgr.Instance.Info($"Up to date; bundles downloaded: {changed.Count}");
         Show(100, "$launcher.ready");
     }

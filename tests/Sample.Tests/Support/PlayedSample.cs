@@ -1,0 +1,47 @@
+using Orvo.Core.Network;
+
+namespace Sample.Tests;
+
+/// <summary>Plays a packaged sample in the test's scene, against the served sample, with a persistent folder of its own.</summary>
+public abstract class PlayedSample(ServedSample sample) : EngineTest
+{
+    private readonly TempFolder saves = new();
+
+    protected ServedSample Sample => sample;
+
+    /// <summary>What the game has downloaded.</summary>
+    protected string[] Patched => [.. Directory.GetFiles(App.PatchFolder).Select(Path.GetFileName).Order()!];
+
+    public override void Dispose()
+    {
+        Scheduler.I = null;
+        (RpcConnection.OnMsgArrived, RpcConnection.OnResponseArrived, RpcConnection.OnConnectionLost) = (null, null, null);
+        RpcConnection.SetKeepAlive(false);
+        Resource.Unmount(Resource.MountPoint.ONE);
+        LogMgr.Instance = new();
+        (App.Package, App.PersistentFolder) = (null, "");
+        saves.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Starts the game as the player would, and returns the console's lines once it has logged in.</summary>
+    protected List<string> EnterGame(string package)
+    {
+        _ = new SamplePlayer(sample.Build, sample.Server, saves.Root);
+        (App.Package, App.PersistentFolder) = (GamePackage.Open(package), saves.Root);
+        SecuritySettings.Current = new() { VerificationKey = App.Settings.VerificationKey, ModuleSeed = App.Settings.ModuleSeed };
+        Scene.LoadNow(App.Settings.FirstScene);
+
+        List<string> lines = [];
+        Patience.Until(
+            () =>
+            {
+                Step();
+                lines.AddRange(TakeConsole(ConsoleLevel.Warning));
+                lines.AddRange(TakeConsole(ConsoleLevel.Info));
+                return lines.Exists(line => line.Contains("Logged in"));
+            },
+            () => $"the game to log in; the console has:\n{string.Join('\n', lines)}");
+        return lines;
+    }
+}
