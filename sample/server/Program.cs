@@ -1,12 +1,14 @@
 using System.Net;
 using Sample.Server;
 
-if (args is not [var bundles, var purses, var first, var second]
-    || !ushort.TryParse(first, out var patchPort) || !ushort.TryParse(second, out var gamePort))
+if (args is not [var bundles, var purses, var first, var second])
 {
     Console.Error.WriteLine("Usage: Sample.Server <bundle folder> <purse file> <patch port> <game port>");
     return 2;
 }
+
+if (Port("patch", first) is not { } patchPort || Port("game", second) is not { } gamePort)
+    return 2;
 
 if (!Directory.Exists(bundles))
 {
@@ -34,3 +36,12 @@ if (!new GameServer(new Purses(purses)).Listen(gamePort))
 LogMgr.Instance.Info("Serving until the input ends");
 Console.In.ReadToEnd();
 return 0;
+
+static ushort? Port(string role, string text)
+{
+    if (ushort.TryParse(text, out var port) && port > 0)
+        return port;
+
+    Console.Error.WriteLine($"The {role} port must be a number from 1 to 65535, not '{text}'.");
+    return null;
+}

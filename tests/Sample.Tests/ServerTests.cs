@@ -23,6 +23,17 @@ public sealed class ServerTests(ServedSample sample)
         Assert.Equal(new string('a', 99) + "😀", ChatMarkup.FromTyped(new string('a', 99) + "😀😀"));
 
     [Theory]
+    [InlineData("99999", "27481", "The patch port must be a number from 1 to 65535, not '99999'.")]
+    [InlineData("27480", "0", "The game port must be a number from 1 to 65535, not '0'.")]
+    public void Names_the_argument_that_is_no_port(string patchPort, string gamePort, string error)
+    {
+        using var server = new RunningProgram(
+            "", "dotnet", Path.Combine(AppContext.BaseDirectory, "Sample.Server.dll"), ".", "purses.json", patchPort, gamePort);
+        Assert.Equal(2, server.AwaitExit());
+        Assert.Equal([error], server.Errors);
+    }
+
+    [Theory]
     [InlineData("/bundles/data", HttpStatusCode.OK)]
     [InlineData("/bundles/../game.zip", HttpStatusCode.NotFound)]
     [InlineData("/bundles/..%2F..%2Fsigning.private.xml", HttpStatusCode.NotFound)]
