@@ -1,12 +1,16 @@
+using System.Reflection;
 using Sample.Play;
 
+// The play script tells its usage before it builds; this is for those who run the program otherwise.
+if (args is ["--version"])
+{
+    Console.WriteLine(typeof(SampleBuild).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion);
+    return 0;
+}
 if (args is not ([] or ["--tour", not ""]))
 {
-    Console.Error.WriteLine("""
-        Usage: play               Plays the sample game.
-               play --tour DIR    Plays it by itself on a virtual screen, checks it, and saves pictures in DIR.
-        """);
-    return args is ["-h" or "--help"] ? 0 : 2;
+    Console.Error.WriteLine("Usage: Sample.Play [--tour <picture folder> | --version]");
+    return 2;
 }
 
 try
