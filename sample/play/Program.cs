@@ -22,9 +22,10 @@ try
     if (pictures is not null)
         return Tour.Run(build, pictures);
 
-    using var server = new SampleServer(build, Path.Combine(folder, "server"));
+    using var seat = Seat.Take(folder);
+    using var server = new SampleServer(build, seat.ServerFolder);
     server.Start();
-    return new SamplePlayer(build, server, Path.Combine(folder, "player")).Play();
+    return new SamplePlayer(build, server, seat.PlayerFolder).Play();
 }
 catch (ContentException exception)
 {

@@ -16,6 +16,8 @@ public sealed record SampleBuild(string Package, string LatestBundles)
     /// <summary>Generates the art, makes a signing key unless the folder has one, and packs both editions there.</summary>
     public static SampleBuild Make(string folder)
     {
+        // Plays that start together build one after another, so that none finds another's work half done.
+        using var turn = LockFile.Take(Path.Combine(Directory.CreateDirectory(folder).FullName, "build.lock"), "another build");
         var key = Path.Combine(folder, "signing" + SigningKeys.PrivateEnding);
         if (!File.Exists(key))
             SigningKeys.Make(key);
