@@ -13,22 +13,29 @@ if (args is not ([] or ["--tour", not ""]))
     return 2;
 }
 
-try
-{
-    // Checked before the build, which takes a while, so that a bad folder is told at once.
-    var pictures = args is [_, var given] ? WritableFolder.Ensure(given) : null;
-    var folder = SampleBuild.UsualFolder;
-    var build = SampleBuild.Make(folder);
-    if (pictures is not null)
-        return Tour.Run(build, pictures);
+Stopping.Arm();
+var status = Play(args);
+return Stopping.Status ?? status;
 
-    using var seat = Seat.Take(folder);
-    using var server = new SampleServer(build, seat.ServerFolder);
-    server.Start();
-    return new SamplePlayer(build, server, seat.PlayerFolder).Play();
-}
-catch (ContentException exception)
+static int Play(string[] args)
 {
-    Console.Error.WriteLine(exception.Message);
-    return 1;
+    try
+    {
+        // Checked before the build, which takes a while, so that a bad folder is told at once.
+        var pictures = args is [_, var given] ? WritableFolder.Ensure(given) : null;
+        var folder = SampleBuild.UsualFolder;
+        var build = SampleBuild.Make(folder);
+        if (pictures is not null)
+            return Tour.Run(build, pictures);
+
+        using var seat = Seat.Take(folder);
+        using var server = new SampleServer(build, seat.ServerFolder);
+        server.Start();
+        return new SamplePlayer(build, server, seat.PlayerFolder).Play();
+    }
+    catch (ContentException exception)
+    {
+        Console.Error.WriteLine(exception.Message);
+        return 1;
+    }
 }

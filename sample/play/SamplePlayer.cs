@@ -20,6 +20,7 @@ public sealed class SamplePlayer
     public int Play()
     {
         using var process = Process.Start("dotnet", arguments);
+        using var ending = Stopping.Add(process.Kill);
         process.WaitForExit();
         return process.ExitCode;
     }

@@ -6,6 +6,8 @@ namespace Orvo.Rehearsal;
 /// <summary>A child process whose output is kept. Disposing of it kills it.</summary>
 public sealed class RunningProgram : IDisposable
 {
+    private static readonly ConcurrentDictionary<RunningProgram, bool> Running = [];
+
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = [];
     private readonly ConcurrentQueue<string> errors = [];
@@ -25,7 +27,34 @@ public sealed class RunningProgram : IDisposable
             Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8", ["DOTNET_EnableDiagnostics"] = "0" },
         })!;
         reading = Task.WhenAll(Keep(process.StandardOutput, output), Keep(process.StandardError, errors));
+        Running[this] = true;
     }
+
+    /// <summary>
+    /// Kills every program that has not been disposed of, except those that end by themselves, and waits for each to end.
+    /// Any thread may call it.
+    /// </summary>
+    public static void EndAll()
+    {
+        foreach (var program in Running.Keys.Where(program => !program.EndsByItself))
+        {
+            try
+            {
+                program.process.Kill();
+                program.process.WaitForExit(Patience.Limit);
+            }
+            catch (InvalidOperationException)
+            {
+                // Disposed of meanwhile, so it has ended.
+            }
+        }
+    }
+
+    /// <summary>Whether <see cref="EndAll"/> leaves it to end by itself.</summary>
+    public bool EndsByItself { get; init; }
+
+    /// <summary>The process's id.</summary>
+    public int Id => process.Id;
 
     /// <summary>The lines of standard output so far.</summary>
     public string[] Output => [.. output];
@@ -72,6 +101,7 @@ public sealed class RunningProgram : IDisposable
 
     public void Dispose()
     {
+        Running.TryRemove(this, out _);
         process.Kill();
         AwaitExit();
         process.Dispose();

@@ -12,6 +12,7 @@ internal sealed partial class Tour : IDisposable
     private readonly Stage stage;
     private readonly SampleServer server;
     private readonly SamplePlayer player;
+    private readonly CancellationTokenRegistration cleanup;
     private RunningProgram? running;
     private string openTab = Spots.Tabs[0];
     private string field = "";
@@ -21,6 +22,7 @@ internal sealed partial class Tour : IDisposable
         // The temporary folder comes after the stage, whose virtual screen may fail to start, so that nothing is left behind.
         stage = new(Directory.CreateDirectory(pictureFolder).FullName);
         folder = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
+        cleanup = Stopping.Add(() => Directory.Delete(folder, recursive: true));
         try
         {
             server = new(build, folder);
@@ -30,6 +32,7 @@ internal sealed partial class Tour : IDisposable
         {
             stage.Dispose();
             Directory.Delete(folder, recursive: true);
+            cleanup.Dispose();
             throw;
         }
     }
@@ -74,6 +77,7 @@ internal sealed partial class Tour : IDisposable
         server.Dispose();
         stage.Dispose();
         Directory.Delete(folder, recursive: true);
+        cleanup.Dispose();
     }
 
     private static void Expect(bool condition, string expected)
