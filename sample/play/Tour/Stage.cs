@@ -50,12 +50,13 @@ internal sealed class Stage(string pictureFolder) : IDisposable
         return Screen.AwaitPicture(picture => !picture.ColorsIn(area).SequenceEqual(before), $"a change in {area}");
     }
 
-    /// <summary>Saves what the window shows now, or a picture taken earlier, under the next number.</summary>
-    public void Save(string name, Screenshot? picture = null)
+    /// <summary>Saves what the window shows now, or a picture taken earlier, under the next number, and gives the file's name.</summary>
+    public string Save(string name, Screenshot? picture = null)
     {
         var file = $"{++pictureCount:D2}-{name}.png";
         (picture ?? Screen.Capture()).Cut(new(Point.Empty, Size)).SavePng(Path.Combine(pictureFolder, file));
         Console.WriteLine($"  {file}");
+        return file;
     }
 
     /// <summary>

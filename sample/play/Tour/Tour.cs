@@ -60,9 +60,10 @@ internal sealed partial class Tour : IDisposable
             }
             catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
             {
-                tour.stage.Save("failed");
+                var picture = tour.stage.Save("failed");
                 Console.Error.WriteLine($"The tour failed at {step.Method.Name}. {exception.Message}");
                 Console.Error.WriteLine(string.Join("\n\n", tour.programs));
+                Console.Error.WriteLine($"Its pictures are in {pictureFolder}, and {picture} shows the screen when it failed.");
                 return 1;
             }
         }
