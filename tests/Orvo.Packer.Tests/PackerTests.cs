@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using Mono.Cecil;
 using Orvo.Core;
 
 namespace Orvo.Packer.Tests;
@@ -222,7 +221,8 @@ public sealed class PackerTests : IDisposable
         // Refused before anything is made, so that a second try meets the same reason and not a folder left by the first.
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            Assert.Equal((1, "content/out: The output cannot lie in the content folder content, which holds only what is packed."),
+            Assert.Equal(
+                (1, "content/out: The output cannot lie in the content folder content, which holds only what is packed."),
                 RunPack(Game, "new.private.xml", "content/out"));
         }
         Assert.Equal(["bundles", "resources", "scenes", "settings.json", "tables"], Directory.GetFileSystemEntries(
@@ -263,15 +263,8 @@ public sealed class PackerTests : IDisposable
         Progress = progress,
     };
 
-    /// <summary>The module of the tests of roots, which has both entry types, with one of them renamed.</summary>
-    private static byte[] FixtureWithout(string entryType)
-    {
-        using var module = ModuleDefinition.ReadModule(Path.Combine(AppContext.BaseDirectory, "GameModule.dll"));
-        module.GetType(entryType).Name += "Renamed";
-        var bytes = new MemoryStream();
-        module.Write(bytes);
-        return bytes.ToArray();
-    }
+    private static byte[] FixtureWithout(string entryType) =>
+        ModuleFixture.Without(Path.Combine(AppContext.BaseDirectory, "GameModule.dll"), entryType);
 
     private List<(string Name, string Bytes)> Output() =>
     [
