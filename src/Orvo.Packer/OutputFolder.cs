@@ -5,10 +5,10 @@ namespace Orvo.Packer;
 /// <summary>Writes a whole result aside first, so that a bad input or a full disk leaves the earlier one as it was.</summary>
 internal sealed class OutputFolder : IDisposable
 {
+    private const string StagingPrefix = ".packing-";
+
     private readonly string folder;
     private readonly string staging;
-
-    private const string StagingPrefix = ".packing-";
 
     /// <summary>Throws <see cref="ContentException"/> naming the folder when nothing can be written there.</summary>
     public OutputFolder(string folder)

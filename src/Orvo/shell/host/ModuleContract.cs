@@ -85,7 +85,8 @@ public sealed class ModuleContract
                 case HandleKind.TypeReference:
                     var reference = metadata.GetTypeReference((TypeReferenceHandle)type.BaseType);
                     return !(metadata.StringComparer.Equals(reference.Namespace, "System")
-                        && metadata.StringComparer.Equals(reference.Name, "Object"));
+                        && (metadata.StringComparer.Equals(reference.Name, "Object")
+                            || metadata.StringComparer.Equals(reference.Name, "ValueType")));
                 default:
                     // No base at all, or a generic one.
                     return !type.BaseType.IsNil;
