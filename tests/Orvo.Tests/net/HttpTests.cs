@@ -95,33 +95,36 @@ public sealed class HttpTests : IDisposable
     [Theory]
     [InlineData("")] // the server goes on sending, a megabyte at most
     [InlineData("Content-Length: 100000\r\n")]
-    public void A_body_held_in_memory_stops_at_the_limit(string lengthHeader)
+    public void A_body_held_in_memory_stops_at_the_limit(string lengthHeader) => WithMaxLength(65536, () =>
     {
-        var limit = HttpGetBytes.MaxLength;
-        HttpGetBytes.MaxLength = 65536;
+        var job = new HttpGetBytes(Url, Timeout);
+        using var exchange = Respond($"{Ok}{lengthHeader}\r\n");
         try
         {
-            var job = new HttpGetBytes(Url, Timeout);
-            using var exchange = Respond($"{Ok}{lengthHeader}\r\n");
-            try
-            {
-                for (var sent = 0; !job.IsDone && sent < 1 << 20; sent += 1000)
-                    exchange.Write(new byte[1000]);
-            }
-            catch (IOException)
-            {
-                // The job has hung up.
-            }
-
-            Loopback.WaitUntil(() => job.IsDone);
-            Assert.Equal(("web", null), (Assert.IsType<ExceptionShell>(job.Error).state, job.Bytes));
-            Assert.Contains("The body is longer than 65536 bytes.", log.Text);
+            for (var sent = 0; !job.IsDone && sent < 1 << 20; sent += 1000)
+                exchange.Write(new byte[1000]);
         }
-        finally
+        catch (IOException)
         {
-            HttpGetBytes.MaxLength = limit;
+            // The job has hung up.
         }
-    }
+
+        Loopback.WaitUntil(() => job.IsDone);
+        Assert.Equal(("web", null), (Assert.IsType<ExceptionShell>(job.Error).state, job.Bytes));
+        Assert.Contains("The body is longer than 65536 bytes.", log.Text);
+    });
+
+    // The server sends not a byte of the body, and the job's own time-out lies beyond the test's patience.
+    [Fact]
+    public void A_body_announced_beyond_the_limit_fails_before_it_arrives() => WithMaxLength(65536, () =>
+    {
+        var job = new HttpGetBytes(Url, timeout: 3600);
+        using var exchange = Respond($"{Ok}Content-Length: 65537\r\n\r\n");
+
+        Loopback.WaitUntil(() => job.IsDone);
+        var error = Assert.IsType<HttpRequestException>(Assert.IsType<ExceptionShell>(job.Error).inner);
+        Assert.Equal(("The body is longer than 65536 bytes.", 0f), (error.Message, job.Progress));
+    });
 
     [Fact]
     public void A_wrong_digest_is_a_web_error_that_leaves_the_old_file()
@@ -225,6 +228,20 @@ public sealed class HttpTests : IDisposable
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var response = await client.GetAsync(Ipv6Support.GetHttpUrl($"127.0.0.1:{port}", path));
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    private static void WithMaxLength(int most, Action test)
+    {
+        var limit = HttpGetBytes.MaxLength;
+        HttpGetBytes.MaxLength = most;
+        try
+        {
+            test();
+        }
+        finally
+        {
+            HttpGetBytes.MaxLength = limit;
+        }
     }
 
     private static ExceptionShell FailureOf(HttpGetFile job)
