@@ -209,6 +209,39 @@ public sealed class HttpTests : IDisposable
         server.Stop();
     }
 
+    // The cut rests on a private mark of the platform's listener, so an update that takes the mark away fails here first.
+    // Without it the server warns, for the closing chunk goes out after all, and a client takes the part for the whole.
+    [Theory]
+    [InlineData(true, "5\r\nhello\r\n")]
+    [InlineData(false, "5\r\nhello\r\n0\r\n\r\n")]
+    public void A_chunked_body_is_cut_short_through_the_listeners_mark(bool withMark, string bodyEnd)
+    {
+        var port = Loopback.FreePort();
+        HttpServer.ProcessRequest failing = (_, response) =>
+        {
+            response.SendChunked = true;
+            response.OutputStream.Write("hello"u8);
+            response.OutputStream.Flush();
+            throw new InvalidOperationException("in the body");
+        };
+        var server = new HttpServer("cut", port, failing);
+        if (withMark)
+            Assert.True(server.ClosingChunkMark is not null, "The listener has lost its mark of a sent closing chunk.");
+        else
+            server = new HttpServer("cut", port, failing) { ClosingChunkMark = null };
+
+        server.Start();
+        using var client = Loopback.Connect(port);
+        client.Send("GET /file HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"u8);
+        var answer = Encoding.ASCII.GetString(ReadUntilClosed(client));
+        server.Stop();
+
+        Assert.EndsWith($"\r\n\r\n{bodyEnd}", answer);
+        var warnings = log.Entries.Where(entry => entry.Level == LogLevel.WARNING).ToList();
+        Assert.Equal(withMark ? 0 : 1, warnings.Count);
+        Assert.All(warnings, warning => Assert.StartsWith("The HTTP server cut cannot cut a chunked body short", warning.Text));
+    }
+
     [Fact]
     public async Task A_server_without_a_callback_answers_404_once_its_port_is_free()
     {
@@ -228,6 +261,23 @@ public sealed class HttpTests : IDisposable
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var response = await client.GetAsync(Ipv6Support.GetHttpUrl($"127.0.0.1:{port}", path));
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>What arrives until the server closes the connection, or resets it.</summary>
+    private static byte[] ReadUntilClosed(Socket client)
+    {
+        using var received = new MemoryStream();
+        var buffer = new byte[4096];
+        try
+        {
+            while (client.Receive(buffer) is > 0 and var count)
+                received.Write(buffer, 0, count);
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            // An abort may end the connection either way.
+        }
+        return received.ToArray();
     }
 
     private static void WithMaxLength(int most, Action test)
