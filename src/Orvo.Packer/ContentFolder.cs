@@ -29,6 +29,9 @@ internal sealed class ContentFolder
         }
     }
 
+    /// <summary>When cancelled, reading stops at the next file with <see cref="OperationCanceledException"/>.</summary>
+    public CancellationToken Stopping { get; init; }
+
     public string PathOf(string entry) => Path.Combine(root, entry);
 
     public GameSettings ReadSettings()
@@ -47,27 +50,38 @@ internal sealed class ContentFolder
 
     public byte[] ZipResources() => ZipFolder(PathOf(Resources));
 
-    /// <summary>One bundle for each folder of bundles and for each table, named after it in lower case.</summary>
-    public IEnumerable<Bundle> ReadBundles()
+    /// <summary>
+    /// One bundle for each folder of bundles and for each table, named after it in lower case. Each name is told to
+    /// <paramref name="starting"/> before its bundle is made.
+    /// </summary>
+    public IEnumerable<Bundle> ReadBundles(Action<string> starting)
     {
         foreach (var folder in EntriesIn(Bundles))
         {
-            yield return Directory.Exists(folder)
-                ? new(Path.GetFileName(folder).ToLowerInvariant(), folder, ZipFolder(folder))
-                : throw new ContentException(folder, "A bundle is a folder: move this file into one.");
+            if (!Directory.Exists(folder))
+                throw new ContentException(folder, "A bundle is a folder: move this file into one.");
+
+            var name = Path.GetFileName(folder).ToLowerInvariant();
+            starting(name);
+            yield return new(name, folder, ZipFolder(folder));
         }
 
         foreach (var file in JsonFilesIn(Tables))
-            yield return Bundle.OfBytes(Path.GetFileNameWithoutExtension(file).ToLowerInvariant(), file, ReadTable(file));
+        {
+            var name = Path.GetFileNameWithoutExtension(file).ToLowerInvariant();
+            starting(name);
+            yield return Bundle.OfBytes(name, file, ReadTable(file));
+        }
     }
 
     private static bool IsDesText(string? text) => text is null || (text.Length == 8 && Ascii.IsValid(text));
 
-    private static byte[] ZipFolder(string folder)
+    private byte[] ZipFolder(string folder)
     {
         var zip = new ZipBuilder();
         foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", Deep) : [])
         {
+            Stopping.ThrowIfCancellationRequested();
             var bytes = ContentFile.Read(file);
             if (SigningKeys.IsPrivate(file, bytes))
                 throw new ContentException(file, "A private key must not be packaged: move it out of the content folder.");

@@ -30,46 +30,63 @@ public sealed class GamePacker
 
     /// <summary>
     /// Writes the package and the patch bundles, and returns the package's path. Every scene and asset is loaded once first:
-    /// a bad one throws <see cref="ContentException"/>, and the earlier output stays as it was.
+    /// a bad one throws <see cref="ContentException"/>, and the earlier output stays as it was. So it does when
+    /// <paramref name="stopping"/> is cancelled, which throws <see cref="OperationCanceledException"/> at the next step.
     /// </summary>
-    public string Pack(string outputFolder)
+    public string Pack(string outputFolder, CancellationToken stopping = default)
     {
+        // Told before the output is made, since once there it would be read as content, and fail every later pack.
+        if (IsWithin(outputFolder, ContentFolder))
+        {
+            throw new ContentException(outputFolder,
+                $"The output cannot lie in the content folder {ContentFolder}, which holds only what is packed.");
+        }
+
         // An output that cannot be written is told before the work, not after it.
         using var output = new OutputFolder(outputFolder);
         Report($"Reading {ContentFolder}");
-        var content = new ContentFolder(ContentFolder);
+        var content = new ContentFolder(ContentFolder) { Stopping = stopping };
         var settings = content.ReadSettings();
         var key = SigningKeys.Read(PrivateKeyFile);
         Report("Signing the modules");
         List<Bundle> bundles =
         [
-            SignModule("cfg1", LauncherModule, key.Private, settings),
-            SignModule("cfg2", GameModule, key.Private, settings),
+            SignModule("cfg1", LauncherModule, ModuleContract.Launcher, key.Private, settings),
+            SignModule("cfg2", GameModule, ModuleContract.Game, key.Private, settings),
         ];
-        Report("Packing the bundles");
-        foreach (var bundle in content.ReadBundles())
-        {
-            bundles.Add(bundle);
-            Report($"Packed the bundle {bundle.Name}");
-        }
+        bundles.AddRange(content.ReadBundles(name => Report($"Packing the bundle {name}")));
         Report("Packing the resources and the package");
         var package = Assemble(content, WithKey(settings, key.Public), bundles);
 
         Report("Loading every asset as the player will");
-        PackageCheck.Run(output.Stage(package, bundles), content, bundles);
+        PackageCheck.Run(output.Stage(package, bundles), content, bundles, stopping);
         Report($"Writing {outputFolder}");
         return output.Publish();
+
+        void Report(string step)
+        {
+            stopping.ThrowIfCancellationRequested();
+            Progress?.Invoke(step);
+        }
     }
 
-    private void Report(string step) => Progress?.Invoke(step);
-
-    private static Bundle SignModule(string name, string file, string privateKey, GameSettings settings)
+    private static bool IsWithin(string folder, string parent)
     {
-        var assembly = ContentFile.Read(file);
+        var path = Path.GetRelativePath(Path.GetFullPath(parent), Path.GetFullPath(folder));
+        var up = $"..{Path.DirectorySeparatorChar}";
+        return !Path.IsPathRooted(path) && path != ".." && !path.StartsWith(up, StringComparison.Ordinal);
+    }
+
+    private static Bundle SignModule(string name, string file, ModuleContract contract, string privateKey, GameSettings settings)
+    {
+        var assembly = InputFile.Read(file);
         var running = SecuritySettings.Current;
         try
         {
             AssemblyName.GetAssemblyName(file);
+            if (contract.Check(assembly) is { } breach)
+                throw new ContentException(file, breach + SwapHint(contract, assembly));
+
             SecuritySettings.Current = new() { ModuleSeed = settings.ModuleSeed };
             return Bundle.OfBytes(name, file, SecurityUtil.MixedEncrypted(assembly, privateKey));
         }
@@ -81,6 +98,13 @@ public sealed class GamePacker
         {
             SecuritySettings.Current = running;
         }
+    }
+
+    // The two modules are easily given the wrong way round, and each then keeps the other's contract.
+    private static string SwapHint(ModuleContract contract, byte[] assembly)
+    {
+        var other = contract == ModuleContract.Launcher ? ModuleContract.Game : ModuleContract.Launcher;
+        return other.Check(assembly) is null ? $" It is a {other.Kind} module: are the two the wrong way round?" : "";
     }
 
     private static byte[] WithKey(GameSettings settings, string publicKey)

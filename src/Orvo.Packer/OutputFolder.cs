@@ -1,8 +1,12 @@
+using System.Diagnostics;
+
 namespace Orvo.Packer;
 
 /// <summary>Writes a whole result aside first, so that a bad input or a full disk leaves the earlier one as it was.</summary>
 internal sealed class OutputFolder : IDisposable
 {
+    private const string StagingPrefix = ".packing-";
+
     private readonly string folder;
     private readonly string staging;
 
@@ -12,7 +16,12 @@ internal sealed class OutputFolder : IDisposable
         this.folder = folder;
 
         // Checked first, so that an error names the folder that the user gave and not the staging folder inside it.
-        staging = Directory.CreateDirectory(Path.Combine(WritableFolder.Ensure(folder), $".packing-{Guid.NewGuid():N}")).FullName;
+        var full = WritableFolder.Ensure(folder);
+        RemoveAbandoned(full);
+
+        // Named after the process, so that a later pack can tell one that is still at work from one that was killed.
+        var name = $"{StagingPrefix}{Environment.ProcessId}-{Guid.NewGuid():N}";
+        staging = Directory.CreateDirectory(Path.Combine(full, name)).FullName;
     }
 
     /// <summary>Returns the path of the staged package.</summary>
@@ -38,6 +47,38 @@ internal sealed class OutputFolder : IDisposable
     }
 
     public void Dispose() => Directory.Delete(staging, recursive: true);
+
+    private static void RemoveAbandoned(string folder)
+    {
+        foreach (var staged in Directory.GetDirectories(folder, StagingPrefix + "*"))
+        {
+            var owner = Path.GetFileName(staged)[StagingPrefix.Length..].Split('-')[0];
+            if (int.TryParse(owner, out var id) && IsRunning(id))
+                continue;
+
+            try
+            {
+                Directory.Delete(staged, recursive: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // What cannot be removed does no harm where it is, and the pack need not fail for it.
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     private static string PackageIn(string parent) => Path.Combine(parent, GamePacker.PackageName);
 

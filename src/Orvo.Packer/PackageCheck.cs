@@ -5,7 +5,8 @@ namespace Orvo.Packer;
 /// <summary>Loads everything in a package as the player would, so that a slip is found by the maker and not by a player.</summary>
 internal static class PackageCheck
 {
-    public static void Run(string packageFile, ContentFolder content, List<Bundle> bundles)
+    /// <summary>Stops with <see cref="OperationCanceledException"/> at the next asset once it is cancelled.</summary>
+    public static void Run(string packageFile, ContentFolder content, List<Bundle> bundles, CancellationToken stopping)
     {
         ComponentTypes.Allow(typeof(SecurityUtil).Assembly);
         var package = GamePackage.Open(packageFile);
@@ -15,7 +16,10 @@ internal static class PackageCheck
             {
                 var bundle = package.Bundle(name);
                 foreach (var file in bundle.Names)
+                {
+                    stopping.ThrowIfCancellationRequested();
                     bundle.Load<object>(file);
+                }
             }
 
             foreach (var file in content.SceneFiles())

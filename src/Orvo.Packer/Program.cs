@@ -24,30 +24,59 @@ internal static class Program
 
     private static Command PackCommand()
     {
-        var content = new Argument<string>("content") { Description = "The content folder" };
+        var content = NotEmpty(new Argument<string>("content") { Description = "The content folder" });
         var launcher = Required("--launcher", "The launcher module's assembly");
         var game = Required("--game", "The game module's assembly");
         var key = Required("--key", "The private key file");
         var output = Required("--output", $"The folder that receives {GamePacker.PackageName} and {GamePacker.PatchFolderName}/");
         var command = new Command("pack", "Pack a game and its patch bundles.") { content, launcher, game, key, output };
-        command.SetAction(line => Run(() =>
+        command.SetAction(line =>
         {
-            using var progress = new ProgressLine();
-            var packer = new GamePacker
+            using var interruption = new Interruption();
+            try
             {
-                ContentFolder = line.GetRequiredValue(content),
-                LauncherModule = line.GetRequiredValue(launcher),
-                GameModule = line.GetRequiredValue(game),
-                PrivateKeyFile = line.GetRequiredValue(key),
-                Progress = progress.Report,
-            };
-            return $"Packed {packer.Pack(line.GetRequiredValue(output))}";
-        }));
+                return Run(() =>
+                {
+                    using var progress = new ProgressLine();
+                    var packer = new GamePacker
+                    {
+                        ContentFolder = line.GetRequiredValue(content),
+                        LauncherModule = line.GetRequiredValue(launcher),
+                        GameModule = line.GetRequiredValue(game),
+                        PrivateKeyFile = line.GetRequiredValue(key),
+                        Progress = progress.Report,
+                    };
+                    return $"Packed {packer.Pack(line.GetRequiredValue(output), interruption.Token)}";
+                });
+            }
+            catch (OperationCanceledException) when (interruption.Token.IsCancellationRequested)
+            {
+                Console.Error.WriteLine("Stopped before the end, so the output is as it was.");
+                return interruption.ExitCode;
+            }
+        });
         return command;
     }
 
-    private static Option<string> Required(string name, string description) =>
-        new(name) { Description = description, Required = true };
+    // Else the path would be refused later by the system, in words that name no option.
+    private static Option<string> Required(string name, string description)
+    {
+        var option = new Option<string>(name) { Description = description, Required = true };
+        option.Validators.Add(value => RefuseEmpty(value.GetValueOrDefault<string>(), name, value.AddError));
+        return option;
+    }
+
+    private static Argument<string> NotEmpty(Argument<string> argument)
+    {
+        argument.Validators.Add(value => RefuseEmpty(value.GetValueOrDefault<string>(), $"<{argument.Name}>", value.AddError));
+        return argument;
+    }
+
+    private static void RefuseEmpty(string? value, string name, Action<string> refuse)
+    {
+        if (value == "")
+            refuse($"{name} is given an empty path.");
+    }
 
     private static int Run(Func<string> work)
     {

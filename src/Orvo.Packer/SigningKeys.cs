@@ -37,7 +37,7 @@ public static class SigningKeys
 
     internal static (string Private, string Public) Read(string privateFile)
     {
-        var text = Encoding.UTF8.GetString(ContentFile.Read(privateFile));
+        var text = Encoding.UTF8.GetString(InputFile.Read(privateFile));
         try
         {
             using var rsa = RSA.Create();

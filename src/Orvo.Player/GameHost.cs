@@ -43,7 +43,9 @@ internal static class GameHost
         App.Package = GamePackage.Open(options.Package);
 
         var settings = App.Settings;
-        App.PersistentFolder = WritableFolder.Ensure(options.PersistentFolder ?? ThisMachine.PersistentFolderFor(settings.Title));
+        App.PersistentFolder = options.PersistentFolder is { } chosen
+            ? WritableFolder.Ensure(chosen)
+            : UsualFolderFor(settings.Title);
         App.DeviceIdentifier = ThisMachine.IdentifierFor(settings.Title);
         ComponentTypes.Allow(typeof(ScriptRoot).Assembly);
         PlatformServices.Plugins = plugins;
@@ -55,6 +57,20 @@ internal static class GameHost
             DesIV = settings.DesIV,
         };
         WarmUpLoadingDialog();
+    }
+
+    // The user chose no folder, and may not know that one can be chosen.
+    private static string UsualFolderFor(string title)
+    {
+        try
+        {
+            return WritableFolder.Ensure(ThisMachine.PersistentFolderFor(title));
+        }
+        catch (ContentException refusal)
+        {
+            var way = $"Name a folder that can be written with {PlayerOptions.PersistentOption}.";
+            throw new ContentException(refusal.Place, $"{refusal.Reason} {way}", refusal);
+        }
     }
 
     // A frame that nobody sees reads the dialog's pictures and the font, and compiles the code that draws them.

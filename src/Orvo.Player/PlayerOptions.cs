@@ -6,6 +6,9 @@ namespace Orvo.Player;
 /// <param name="PersistentFolder">Null leaves the choice to the player.</param>
 internal sealed record PlayerOptions(string Package, string? PersistentFolder)
 {
+    /// <summary>The option that names the persistent folder, which the user is pointed to when the usual one fails.</summary>
+    public const string PersistentOption = "--persistent-data";
+
     public const string Help = """
         Plays a packaged game in a window.
 
@@ -38,10 +41,11 @@ internal sealed record PlayerOptions(string Package, string? PersistentFolder)
                     return null;
                 case "--version":
                     return new("", null) { IsVersionAsked = true };
-                case "--persistent-data":
-                    folder = ++i < arguments.Length && arguments[i] != ""
-                        ? arguments[i]
-                        : throw new FormatException("--persistent-data needs a folder.");
+                case PersistentOption:
+                    folder = FolderOf(++i < arguments.Length ? arguments[i] : "");
+                    break;
+                case var option when option.StartsWith(PersistentOption + "=", StringComparison.Ordinal):
+                    folder = FolderOf(option[(PersistentOption.Length + 1)..]);
                     break;
                 case ['-', ..]:
                     throw new FormatException($"There is no option {arguments[i]}.");
@@ -52,4 +56,7 @@ internal sealed record PlayerOptions(string Package, string? PersistentFolder)
         }
         return new(package ?? throw new FormatException("Name the packaged game to play."), folder);
     }
+
+    private static string FolderOf(string value) =>
+        value != "" ? value : throw new FormatException($"{PersistentOption} needs a folder.");
 }

@@ -6,9 +6,7 @@ namespace Orvo.Packer.Tests;
 
 public sealed class PackerTests : IDisposable
 {
-    // Any assembly will do for a module, since packing runs none.
-    private static readonly string Launcher = typeof(PackerTests).Assembly.Location;
-    private static readonly string Game = typeof(GamePacker).Assembly.Location;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TempFolder folder = new();
     private readonly SecuritySettings securityBefore = SecuritySettings.Current;
@@ -24,7 +22,15 @@ public sealed class PackerTests : IDisposable
         Write("bundles/LauncherDlg/.swap.json", "an editor's litter");
         Write("tables/localize.json", """{ "greeting": { "en": "Hello", "cn": "你好" }, /* more to come */ }""");
         SigningKeys.Make(Key);
+
+        // Each a module of one kind only, so that one given in place of the other shows.
+        Launcher = folder.Write("modules/Launcher.dll", FixtureWithout("LogicRoot"));
+        Game = folder.Write("modules/Game.dll", FixtureWithout("Launcher.Launcher"));
     }
+
+    private string Launcher { get; }
+
+    private string Game { get; }
 
     private string Key => folder["keys/signing.private.xml"];
 
@@ -122,6 +128,66 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void The_progress_names_the_bundle_that_is_being_packed()
+    {
+        Write("bundles/zoo/key.txt", "<InverseQ>1</InverseQ>");
+        List<string> steps = [];
+
+        Assert.Throws<ContentException>(() => Packer(steps.Add).Pack(folder["out"]));
+
+        Assert.Equal("Packing the bundle zoo", steps[^1]);
+    }
+
+    [Fact]
+    public void A_pack_clears_what_killed_packs_left_and_not_what_running_ones_are_making()
+    {
+        using var ended = Process.Start("true")!;
+        ended.WaitForExit();
+        var running = $".packing-{Environment.ProcessId}-0";
+        string[] left = [$".packing-{ended.Id}-0", $".packing-{Guid.NewGuid():N}"]; // the second names no process at all
+        foreach (var name in (string[])[running, .. left])
+            folder.Write($"out/{name}/patch/cfg1", [1]);
+
+        Pack();
+
+        Assert.Equal(new[] { running, "game.zip", "patch" }.Order(), Directory.GetFileSystemEntries(folder["out"])
+            .Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData("INT", 130)] // Ctrl-C
+    [InlineData("TERM", 143)]
+    public void A_signal_stops_a_pack_and_leaves_the_output_as_it_was(string signal, int exitCode)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        Pack();
+        var before = Output();
+
+        // A pipe that nobody writes to holds the packer in the middle of its work.
+        var pipe = folder["content/resources/pipe.txt"];
+        Process.Start("mkfifo", [pipe])!.WaitForExit();
+
+        // As from a terminal, even where this test runs with the signal ignored.
+        using var packer = Start("env", $"--default-signal={signal}", "dotnet", typeof(GamePacker).Assembly.Location,
+            "pack", "content", "--launcher", Launcher, "--game", Game, "--key", Key, "--output", "out");
+        var staging = () => Directory.GetDirectories(folder["out"], ".packing-*");
+        Assert.True(SpinWait.SpinUntil(() => staging().Length > 0 || packer.HasExited, Patience));
+        Process.Start("kill", [$"-{signal}", $"{packer.Id}"])!.WaitForExit();
+
+        // Each opening and closing of the pipe ends a read of it that has begun.
+        while (!packer.WaitForExit(100))
+        {
+            using (new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite))
+            {
+            }
+        }
+        Assert.Equal((exitCode, "Stopped before the end, so the output is as it was."), (packer.ExitCode, ErrorOf(packer)));
+        Assert.Equal(before, Output());
+    }
+
+    [Fact]
     public void A_private_key_is_its_owners_alone_and_is_never_replaced()
     {
         var key = File.ReadAllText(Key);
@@ -151,7 +217,27 @@ public sealed class PackerTests : IDisposable
             RunPack(Game, "new.private.xml", "taken/out"));
         Assert.Equal((1, $"taken/my.private.xml: {folder["taken"]} is a file, so no folder can be made inside it."),
             Run("keys", "taken/my.private.xml"));
-        Assert.Equal(["content", "keys", "new.private.xml", "new.public.xml", "out", "taken"], folder.Names);
+
+        // Refused before anything is made, so that a second try meets the same reason and not a folder left by the first.
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Assert.Equal(
+                (1, "content/out: The output cannot lie in the content folder content, which holds only what is packed."),
+                RunPack(Game, "new.private.xml", "content/out"));
+        }
+        Assert.Equal(["bundles", "resources", "scenes", "settings.json", "tables"], Directory.GetFileSystemEntries(
+            folder["content"]).Select(Path.GetFileName).Order());
+        Assert.Equal(["content", "keys", "modules", "new.private.xml", "new.public.xml", "out", "taken"], folder.Names);
+
+        Assert.Equal((1, "--output is given an empty path."), RunPack(Game, "new.private.xml", ""));
+        Assert.Equal((1, "modules: This is a folder: name a file in it."), RunPack(Game, "new.private.xml", launcher: "modules"));
+        Assert.Equal((1, "modules: This is a folder: name a file in it."), RunPack(Game, "modules"));
+        Assert.Equal(
+            (1, $"{Game}: This is not a launcher module: it defines no type \"Launcher.Launcher\". "
+                + "It is a game module: are the two the wrong way round?"),
+            RunPack(Launcher, "new.private.xml", launcher: Game));
+        var noModule = typeof(GamePacker).Assembly.Location;
+        Assert.Equal((1, $"{noModule}: This is not a game module: it defines no type \"LogicRoot\"."), RunPack(noModule, Key));
         if (OperatingSystem.IsLinux())
         {
             Assert.Equal((1, "/proc/out: No folder can be made here."), RunPack(Game, "new.private.xml", "/proc/out"));
@@ -160,15 +246,25 @@ public sealed class PackerTests : IDisposable
             Assert.Equal((1, "/proc/out: No folder can be made here."), RunPack("content/settings.json", Key, "/proc/out"));
         }
 
-        (int, string) RunPack(string game, string key, string output = "out") =>
-            Run("pack", "content", "--launcher", Launcher, "--game", game, "--key", key, "--output", output);
+        (int, string) RunPack(string game, string key, string output = "out", string? launcher = null) =>
+            Run("pack", "content", "--launcher", launcher ?? Launcher, "--game", game, "--key", key, "--output", output);
     }
 
     private void Write(string file, string text) => folder.Write($"content/{file}", Encoding.UTF8.GetBytes(text));
 
-    private string Pack() =>
-        new GamePacker { ContentFolder = folder["content"], LauncherModule = Launcher, GameModule = Game, PrivateKeyFile = Key }
-            .Pack(folder["out"]);
+    private string Pack() => Packer().Pack(folder["out"]);
+
+    private GamePacker Packer(Action<string>? progress = null) => new()
+    {
+        ContentFolder = folder["content"],
+        LauncherModule = Launcher,
+        GameModule = Game,
+        PrivateKeyFile = Key,
+        Progress = progress,
+    };
+
+    private static byte[] FixtureWithout(string entryType) =>
+        ModuleFixture.Without(Path.Combine(AppContext.BaseDirectory, "GameModule.dll"), entryType);
 
     private List<(string Name, string Bytes)> Output() =>
     [
@@ -178,14 +274,19 @@ public sealed class PackerTests : IDisposable
 
     private (int ExitCode, string Error) Run(params string[] arguments)
     {
-        using var packer = Process.Start(new ProcessStartInfo("dotnet", [typeof(GamePacker).Assembly.Location, .. arguments])
+        using var packer = Start("dotnet", [typeof(GamePacker).Assembly.Location, .. arguments]);
+        var error = ErrorOf(packer);
+        packer.WaitForExit();
+        return (packer.ExitCode, error);
+    }
+
+    private Process Start(string program, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo(program, arguments)
         {
             WorkingDirectory = folder.Root,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        var error = packer.StandardError.ReadToEnd();
-        packer.WaitForExit();
-        return (packer.ExitCode, error.Trim());
-    }
+
+    private static string ErrorOf(Process program) => program.StandardError.ReadToEnd().Trim();
 }

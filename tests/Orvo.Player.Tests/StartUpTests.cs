@@ -42,6 +42,8 @@ public class StartUpTests : PlayerTest
     [InlineData("cfg2", "another key", "Its signature does not verify with the game's key.")]
     [InlineData("cfg2", "random bytes", "This is not a whole zip file.")]
     [InlineData("cfg2", "no module", "There is no such file.")]
+    [InlineData("cfg1", "a game", "This is not a launcher module: it defines no type \"Launcher.Launcher\".")]
+    [InlineData("cfg2", "a launcher", "This is not a game module: it defines no type \"LogicRoot\".")]
     public void A_refused_module_is_named_with_its_failed_check_and_the_frames_go_on(string module, string fault, string reason)
     {
         var copy = fault switch
@@ -49,14 +51,19 @@ public class StartUpTests : PlayerTest
             "one bit" => ChangeOneByte(Patch(module, "maker")) + $"!{module}.bytes",
             "another key" => Patch(module, "forger") + $"!{module}.bytes",
             "random bytes" => Patch(module, RandomNumberGenerator.GetBytes(3000)),
+            "a game" => PatchSigned(module, ModuleFixture.Without(ModuleFile, "Launcher.Launcher")),
+            "a launcher" => PatchSigned(module, ModuleFixture.Without(ModuleFile, "LogicRoot")),
             _ => RemoveEntry(Package, $"assets/abs/{module}"),
         };
 
         StartPlayer();
         if (module == "cfg2")
             LeaveLauncher();
-        var refusal = Player.AwaitLine($"\"{module}\" is missing or failed verification");
-        Assert.Contains($": {copy}: The script module \"{module}\" is missing or failed verification. {reason}", refusal);
+        var refusal = Player.AwaitLine($": {copy}: ");
+        var check = fault is "a game" or "a launcher" ? "" : $"{Refused(module)} ";
+        Assert.Contains($": {copy}: {check}{reason}", refusal);
+        var clearing = $" It came as a patch: delete {PersistentFolder}/LocalPatch to play the game as packaged.";
+        Assert.Equal(fault != "no module", refusal.EndsWith(clearing, StringComparison.Ordinal));
         AssertShowsErrorAndGoesOn();
         var started = module == "cfg1" ? "launcher" : "game";
         Assert.DoesNotContain(Player.Output, line => line.StartsWith(started) || line.StartsWith("   at "));
@@ -71,11 +78,21 @@ public class StartUpTests : PlayerTest
         AssertFails("Name the packaged game", "");
         AssertFails("no option --fast", "", Package, "--fast");
         AssertFails("needs a folder", "", Package, "--persistent-data");
+        AssertFails("needs a folder", "", Package, "--persistent-data=");
+
+        // A number that the virtual screens, counted from 0, never reach.
+        AssertFails("Cannot open a window: there is no display :9999.", ":9999", Package);
         AssertFails($"{AppContext.BaseDirectory}: This is a folder, and a packaged game is", "", AppContext.BaseDirectory);
 
         var inAFile = $"{PlayerFile}/data";
         AssertFails($"{inAFile}: {PlayerFile} is a file", Screen.Display, Package, "--persistent-data", inAFile);
         AssertFails("/proc/orvo: No folder can be made here.", Screen.Display, Package, "--persistent-data", "/proc/orvo");
+        AssertFails("/proc/orvo: No folder can be made here.", Screen.Display, Package, "--persistent-data=/proc/orvo");
+
+        // With no folder named, the user's own is taken, and one who cannot write there is told how to choose another.
+        var unwritable = "/proc/orvo/Orvo/Try_out: No folder can be made here.";
+        AssertFails($"{unwritable} Name a folder that can be written with --persistent-data.",
+            Screen.Display, "env", "XDG_DATA_HOME=/proc/orvo", "dotnet", PlayerFile, Package);
         foreach (var entry in (string[])["scenes/LauncherScene.json", "settings.json"])
         {
             var package = CopyOfPackage();
@@ -91,9 +108,14 @@ public class StartUpTests : PlayerTest
         Assert.Matches(@"^\d+\.\d+\.\d+", Assert.Single(version.Output));
     }
 
+    /// <summary>Runs the player with those arguments, or the command that they make when they begin with "env".</summary>
+    private static string Refused(string module) => $"The script module \"{module}\" is missing or failed verification.";
+
     private static void AssertFails(string reason, string display, params string[] arguments)
     {
-        using var player = new RunningProgram(display, "dotnet", [PlayerFile, .. arguments]);
+        using var player = arguments is ["env", .. var command]
+            ? new RunningProgram(display, "env", command)
+            : new RunningProgram(display, "dotnet", [PlayerFile, .. arguments]);
         Assert.Equal(1, player.AwaitExit());
         Assert.Contains(reason, Assert.Single([.. player.Output, .. player.Errors]));
     }

@@ -27,8 +27,11 @@ public sealed class GameSettings
     /// <summary>What the attribution service knows the game by.</summary>
     public string AttributionAppId { get; init; } = "";
 
+    /// <summary>What <see cref="LargestFile"/> is unless a game sets it: 256 MiB.</summary>
+    public const int DefaultLargestFile = 256 << 20;
+
     /// <summary>The most bytes that one file unpacked from a zip may hold: bundles, packages and archives alike.</summary>
-    public int LargestFile { get; init; } = 256 << 20;
+    public int LargestFile { get; init; } = DefaultLargestFile;
 
     internal static GameSettings Read(string path) =>
         (GameSettings)new FieldReader(new(null, null)).ReadData(ContentValue.Read(path), typeof(GameSettings));

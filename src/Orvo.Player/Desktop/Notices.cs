@@ -18,7 +18,8 @@ internal static class Notices
     {
         var panel = Fill(NewCanvas("Start-up error").Transform, margin: 0);
         panel.Add(new Image { Color = ErrorBackground });
-        var message = $"{exception.Message}\n\nThe console has the details.";
+        // The console shows a content fault as this same line, and anything else with where the code was.
+        var message = exception is ContentException ? exception.Message : $"{exception.Message}\n\nThe console has the details.";
         Write(Fill(panel.Transform, 2 * Margin), "The game could not start", message, Color.White);
     }
 

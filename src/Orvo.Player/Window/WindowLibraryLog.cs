@@ -17,9 +17,10 @@ internal static unsafe class WindowLibraryLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
+        var display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } named ? $" {named}" : "";
         var reason = Marshal.PtrToStringUTF8((nint)format) switch
         {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "there is no display",
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => $"there is no display{display}",
             "GLFW: Failed to initialize Window" => "the display offers no OpenGL 3.3",
             _ => null,
         };

@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Orvo.Engine.Tests;
 
 public class AssetTests : ContentTest
@@ -98,6 +100,25 @@ public class AssetTests : ContentTest
             Assert.Null(error);
         else
             Assert.Matches($"^The file is damaged. .*{complaint}", Assert.IsType<ContentException>(error).Reason);
+    }
+
+    // A game that allows 1 MiB, then one that allows the default, and a caller that asks for more than the first and less
+    // than the second.
+    [Theory]
+    [InlineData(Bombs.LimitSettings, 4 * Bombs.Limit, "")]
+    [InlineData("{}", Bombs.Limit, "a file may hold 1048576 at most")]
+    public void A_zip_file_is_read_within_the_limit_of_its_caller_not_of_the_game(string settings, int limit, string complaint)
+    {
+        Game.WithSettings(settings);
+        var zip = Bombs.Zip("a.bin", 2 * Bombs.Limit);
+        using var archive = new ZipArchive(new MemoryStream(zip));
+
+        var error = Record.Exception(() => ZipEntryReader.ReadWhole(archive.Entries[0], zip.Length, limit));
+
+        if (complaint == "")
+            Assert.Null(error);
+        else
+            Assert.Contains(complaint, Assert.IsType<InvalidDataException>(error).Message);
     }
 
     private static void AssertCheapError(Func<object?> load, string place, string complaint)

@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Text;
+using Orvo.Core;
 using Orvo.Packer;
 
 namespace Orvo.Player.Tests;
@@ -11,6 +13,11 @@ public abstract class PlayerTest : IDisposable
 
     protected static readonly string PlayerFile = Path.Combine(AppContext.BaseDirectory, "Orvo.Player.dll");
 
+    /// <summary>Both modules of the game.</summary>
+    protected static readonly string ModuleFile = Path.Combine(AppContext.BaseDirectory, "PlayerModule.dll");
+
+    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "Content");
+
     private readonly TempFolder folder = new();
     private VirtualScreen? screen;
     private RunningProgram? player;
@@ -18,6 +25,9 @@ public abstract class PlayerTest : IDisposable
     protected PlayerTest() => Package = Path.Combine(Pack("edition-1", "maker"), GamePacker.PackageName);
 
     protected string Package { get; }
+
+    /// <summary>Where the player keeps what outlives a run.</summary>
+    protected string PersistentFolder => folder.Root;
 
     protected VirtualScreen Screen
     {
@@ -36,7 +46,7 @@ public abstract class PlayerTest : IDisposable
 
     protected static int RgbOf(Color32 color) => color.R << 16 | color.G << 8 | color.B;
 
-    protected void StartPlayer() => player = Screen.Start("dotnet", PlayerFile, Package, "--persistent-data", folder.Root);
+    protected void StartPlayer() => player = Screen.Start("dotnet", PlayerFile, Package, "--persistent-data", PersistentFolder);
 
     /// <summary>Strikes the key that the launcher waits for.</summary>
     protected void LeaveLauncher()
@@ -73,6 +83,33 @@ public abstract class PlayerTest : IDisposable
         return patch;
     }
 
+    /// <summary>
+    /// Signs an assembly with the game's key, as the packer would if it did not check what the module defines, and puts
+    /// it in the patch folder. Gives the module's asset.
+    /// </summary>
+    protected string PatchSigned(string module, byte[] assembly)
+    {
+        var running = SecuritySettings.Current;
+        SecuritySettings.Current = new() { ModuleSeed = GamePackage.Open(Package).Settings.ModuleSeed };
+        byte[] signed;
+        try
+        {
+            signed = SecurityUtil.MixedEncrypted(assembly, File.ReadAllText(folder["maker" + SigningKeys.PrivateEnding]));
+        }
+        finally
+        {
+            SecuritySettings.Current = running;
+        }
+
+        var bundle = new MemoryStream();
+        using (var zip = new ZipArchive(bundle, ZipArchiveMode.Create))
+        {
+            using var entry = zip.CreateEntry($"{module}.bytes").Open();
+            entry.Write(signed);
+        }
+        return Patch(module, bundle.ToArray()) + $"!{module}.bytes";
+    }
+
     /// <summary>A new copy of the package, to spoil.</summary>
     protected string CopyOfPackage()
     {
@@ -84,7 +121,7 @@ public abstract class PlayerTest : IDisposable
     // Editions differ in one text, which is changed in the compiled module to spare a second project.
     private string Pack(string edition, string signer)
     {
-        var assembly = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "PlayerModule.dll"));
+        var assembly = File.ReadAllBytes(ModuleFile);
         Encoding.Unicode.GetBytes(edition).CopyTo(assembly, assembly.AsSpan().IndexOf(Encoding.Unicode.GetBytes("edition-1")));
         var module = folder["module.dll"];
         File.WriteAllBytes(module, assembly);
@@ -94,8 +131,8 @@ public abstract class PlayerTest : IDisposable
             SigningKeys.Make(key);
 
         var output = folder[edition];
-        var content = Path.Combine(AppContext.BaseDirectory, "Content");
-        new GamePacker { ContentFolder = content, LauncherModule = module, GameModule = module, PrivateKeyFile = key }.Pack(output);
+        new GamePacker { ContentFolder = ContentFolder, LauncherModule = module, GameModule = module, PrivateKeyFile = key }
+            .Pack(output);
         return output;
     }
 }

@@ -141,6 +141,10 @@ public class CompressionTests
         Assert.Null(LzmaTool.UncompressBytes([0xFF, .. packed[1..]]));
         for (var cut = 0; cut < packed.Length; cut++)
             Assert.Null(LzmaTool.UncompressBytes(packed, 0, cut));
+
+        var claimsTooMuch = packed.ToArray();
+        BinaryPrimitives.WriteInt64LittleEndian(claimsTooMuch.AsSpan(5), 3L << 30);
+        Assert.Null(LzmaTool.UncompressBytes(claimsTooMuch, 0, claimsTooMuch.Length, 4));
     }
 
     [Fact]

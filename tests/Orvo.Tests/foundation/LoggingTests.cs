@@ -66,6 +66,18 @@ public class LoggingTests : EngineTest
     }
 
     [Fact]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public void Leaves_a_subclass_and_its_closures_out_of_the_trace_too()
+    {
+        var loud = new LoudLog();
+        loud.GSetting.BindDevice(0, new QuarnLoggerDevice(newLine: true));
+        loud.Shout("x");
+
+        var error = Assert.Single(TakeConsole(ConsoleLevel.Error));
+        Assert.StartsWith("<color=red>x</color>\r\n   at Orvo.Tests.LoggingTests.Leaves_a_subclass", error);
+    }
+
+    [Fact]
     public void Writes_numbers_alike_in_every_culture()
     {
         Cultures.Each(() =>
@@ -120,4 +132,12 @@ public class LoggingTests : EngineTest
     [InlineData(-1)]
     public void Refuses_a_slot_that_does_not_exist(int slot) => Assert.Equal(
         "Assert!", Assert.Throws<Exception>(() => log.GSetting.BindDevice(slot, new QuarnLoggerDevice(true))).Message);
+
+    private sealed class LoudLog : LogMgr
+    {
+        public void Shout(string text) => Later(() => Error((object)text))();
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private static Action Later(Action action) => action;
+    }
 }

@@ -95,33 +95,36 @@ public sealed class HttpTests : IDisposable
     [Theory]
     [InlineData("")] // the server goes on sending, a megabyte at most
     [InlineData("Content-Length: 100000\r\n")]
-    public void A_body_held_in_memory_stops_at_the_limit(string lengthHeader)
+    public void A_body_held_in_memory_stops_at_the_limit(string lengthHeader) => WithMaxLength(65536, () =>
     {
-        var limit = HttpGetBytes.MaxLength;
-        HttpGetBytes.MaxLength = 65536;
+        var job = new HttpGetBytes(Url, Timeout);
+        using var exchange = Respond($"{Ok}{lengthHeader}\r\n");
         try
         {
-            var job = new HttpGetBytes(Url, Timeout);
-            using var exchange = Respond($"{Ok}{lengthHeader}\r\n");
-            try
-            {
-                for (var sent = 0; !job.IsDone && sent < 1 << 20; sent += 1000)
-                    exchange.Write(new byte[1000]);
-            }
-            catch (IOException)
-            {
-                // The job has hung up.
-            }
-
-            Loopback.WaitUntil(() => job.IsDone);
-            Assert.Equal(("web", null), (Assert.IsType<ExceptionShell>(job.Error).state, job.Bytes));
-            Assert.Contains("The body is longer than 65536 bytes.", log.Text);
+            for (var sent = 0; !job.IsDone && sent < 1 << 20; sent += 1000)
+                exchange.Write(new byte[1000]);
         }
-        finally
+        catch (IOException)
         {
-            HttpGetBytes.MaxLength = limit;
+            // The job has hung up.
         }
-    }
+
+        Loopback.WaitUntil(() => job.IsDone);
+        Assert.Equal(("web", null), (Assert.IsType<ExceptionShell>(job.Error).state, job.Bytes));
+        Assert.Contains("The body is longer than 65536 bytes.", log.Text);
+    });
+
+    // The server sends not a byte of the body, and the job's own time-out lies beyond the test's patience.
+    [Fact]
+    public void A_body_announced_beyond_the_limit_fails_before_it_arrives() => WithMaxLength(65536, () =>
+    {
+        var job = new HttpGetBytes(Url, timeout: 3600);
+        using var exchange = Respond($"{Ok}Content-Length: 65537\r\n\r\n");
+
+        Loopback.WaitUntil(() => job.IsDone);
+        var error = Assert.IsType<HttpRequestException>(Assert.IsType<ExceptionShell>(job.Error).inner);
+        Assert.Equal(("The body is longer than 65536 bytes.", 0f), (error.Message, job.Progress));
+    });
 
     [Fact]
     public void A_wrong_digest_is_a_web_error_that_leaves_the_old_file()
@@ -206,6 +209,39 @@ public sealed class HttpTests : IDisposable
         server.Stop();
     }
 
+    // The cut rests on a private mark of the platform's listener, so an update that takes the mark away fails here first.
+    // Without it the server warns, for the closing chunk goes out after all, and a client takes the part for the whole.
+    [Theory]
+    [InlineData(true, "5\r\nhello\r\n")]
+    [InlineData(false, "5\r\nhello\r\n0\r\n\r\n")]
+    public void A_chunked_body_is_cut_short_through_the_listeners_mark(bool withMark, string bodyEnd)
+    {
+        var port = Loopback.FreePort();
+        HttpServer.ProcessRequest failing = (_, response) =>
+        {
+            response.SendChunked = true;
+            response.OutputStream.Write("hello"u8);
+            response.OutputStream.Flush();
+            throw new InvalidOperationException("in the body");
+        };
+        var server = new HttpServer("cut", port, failing);
+        if (withMark)
+            Assert.True(server.ClosingChunkMark is not null, "The listener has lost its mark of a sent closing chunk.");
+        else
+            server = new HttpServer("cut", port, failing) { ClosingChunkMark = null };
+
+        server.Start();
+        using var client = Loopback.Connect(port);
+        client.Send("GET /file HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"u8);
+        var answer = Encoding.ASCII.GetString(ReadUntilClosed(client));
+        server.Stop();
+
+        Assert.EndsWith($"\r\n\r\n{bodyEnd}", answer);
+        var warnings = log.Entries.Where(entry => entry.Level == LogLevel.WARNING).ToList();
+        Assert.Equal(withMark ? 0 : 1, warnings.Count);
+        Assert.All(warnings, warning => Assert.StartsWith("The HTTP server cut cannot cut a chunked body short", warning.Text));
+    }
+
     [Fact]
     public async Task A_server_without_a_callback_answers_404_once_its_port_is_free()
     {
@@ -225,6 +261,37 @@ public sealed class HttpTests : IDisposable
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var response = await client.GetAsync(Ipv6Support.GetHttpUrl($"127.0.0.1:{port}", path));
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>What arrives until the server closes the connection, or resets it.</summary>
+    private static byte[] ReadUntilClosed(Socket client)
+    {
+        using var received = new MemoryStream();
+        var buffer = new byte[4096];
+        try
+        {
+            while (client.Receive(buffer) is > 0 and var count)
+                received.Write(buffer, 0, count);
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            // An abort may end the connection either way.
+        }
+        return received.ToArray();
+    }
+
+    private static void WithMaxLength(int most, Action test)
+    {
+        var limit = HttpGetBytes.MaxLength;
+        HttpGetBytes.MaxLength = most;
+        try
+        {
+            test();
+        }
+        finally
+        {
+            HttpGetBytes.MaxLength = limit;
+        }
     }
 
     private static ExceptionShell FailureOf(HttpGetFile job)

@@ -1,6 +1,9 @@
 using System.IO.Compression;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Orvo.Core;
+using Orvo.Engine;
 using static System.IO.SearchOption;
 using static Orvo.Core.Resource.MountPoint;
 
@@ -105,6 +108,11 @@ public sealed class PackageTests : IDisposable
         else
             Assert.Matches($"^a.bin is damaged. .*{complaint}", Assert.IsType<InvalidDataException>(error).Message);
     }
+
+    [Fact]
+    public void The_framework_sees_none_of_the_engines_internals() =>
+        Assert.DoesNotContain("Orvo", typeof(ZipEntryReader).Assembly.GetCustomAttributes<InternalsVisibleToAttribute>().Select(
+            granted => granted.AssemblyName));
 
     [Fact]
     public void A_zip_package_sees_only_its_root()

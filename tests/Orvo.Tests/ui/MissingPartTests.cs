@@ -2,7 +2,8 @@ using Orvo.Engine;
 
 namespace Orvo.Tests;
 
-// A script may hand over nothing where a name or an object belongs; the component then does nothing, and gives nothing.
+// A script may hand over nothing where a name or an object belongs, or hold on to an object or a component that has since
+// been destroyed; the component then does nothing, and gives nothing.
 public class MissingPartTests : EngineTest
 {
     private readonly Sprite meadow = new(Texture.White);
@@ -15,7 +16,11 @@ public class MissingPartTests : EngineTest
     [InlineData("map background by key")]
     [InlineData("tab button")]
     [InlineData("tab bar click")]
-    public void Nothing_in_place_of_a_name_or_an_object_gives_nothing(string operation)
+    [InlineData("tab button of a destroyed object")]
+    [InlineData("tab bar click on a destroyed tab")]
+    [InlineData("text fitter of a destroyed object")]
+    [InlineData("text fitter of a destroyed component")]
+    public void Nothing_or_a_destroyed_part_gives_nothing(string operation)
     {
         var result = operation switch
         {
@@ -25,6 +30,10 @@ public class MissingPartTests : EngineTest
             "map background by key" => BackgroundAfter(map => map.SetBackgroundSprite((string?)null)),
             "tab button" => UITabButton.Get(null),
             "tab bar click" => ChosenAfter(bar => bar.OnClickBtn(null)),
+            "tab button of a destroyed object" => UITabButton.Get(Destroyed(new SceneObject())),
+            "tab bar click on a destroyed tab" => ChosenAfter(bar => bar.OnClickBtn(Destroyed(bar.Transform.Child("0")!.Owner))),
+            "text fitter of a destroyed object" => FitterAfter(multi => Destroyed(multi.Owner)),
+            "text fitter of a destroyed component" => FitterAfter(multi => multi.DestroyNow()),
             _ => throw new ArgumentOutOfRangeException(nameof(operation)),
         };
 
@@ -44,6 +53,20 @@ public class MissingPartTests : EngineTest
         var map = ground.Add(new MapBehaviour { Background = ground.Add(new SpriteRenderer { Sprite = meadow }) });
         change(map);
         return map.Background!.Sprite;
+    }
+
+    private static SceneObject Destroyed(SceneObject done)
+    {
+        done.DestroyNow();
+        return done;
+    }
+
+    private static SizeFitter? FitterAfter(Action<MultiText> destroy)
+    {
+        var multi = SceneObject.WithRectangle("text").Add<MultiText>();
+        destroy(multi);
+        multi.AssureContentSizeFilter();
+        return multi.Owner.Get<SizeFitter>();
     }
 
     private List<int>? ChosenAfter(Action<UITabBehavious> click)

@@ -1,13 +1,14 @@
 using System.Buffers;
 using System.IO.Compression;
+using Orvo.Engine;
 
 namespace Orvo.Core;
 
 /// <summary>Deflate and gzip over byte ranges. Damaged or cut-off data raises <see cref="InvalidDataException"/>.</summary>
 public static class CompressUtil
 {
-    /// <summary>What the decompressors give at most, unless they are given another limit.</summary>
-    public const int DefaultMaxLength = 256 << 20;
+    /// <summary>What the decompressors give at most, unless given another limit: as much as a game's largest file.</summary>
+    public const int DefaultMaxLength = GameSettings.DefaultLargestFile;
 
     private const int ReadStep = 16 * 1024;
 

@@ -34,7 +34,8 @@ public static class LzmaTool
     /// <summary>The same, and null as soon as the unpacked data would pass <paramref name="maxLength"/> bytes.</summary>
     public static byte[]? UncompressBytes(byte[]? srcBytes, int offset, int count, int destHeadLen, int maxLength)
     {
-        if (FindPacked(srcBytes, offset, count) is not { } packed)
+        // A size beyond the limit is refused like any other, before the sum with the head can overflow on it.
+        if (FindPacked(srcBytes, offset, count) is not { } packed || !IsSizeAllowed(StoredSize(packed), maxLength))
             return null;
 
         _ = checked((int)(destHeadLen + StoredSize(packed)));
@@ -90,7 +91,7 @@ public static class LzmaTool
     private static BoundedOutput Decode(ArraySegment<byte> packed, int maxLength)
     {
         var size = StoredSize(packed);
-        if (size < UnknownSize || size > maxLength)
+        if (!IsSizeAllowed(size, maxLength))
             throw new InvalidDataException("The stored size is out of range.");
 
         // Given a size, the decoder stops there, even where the stream goes on.
@@ -141,6 +142,8 @@ public static class LzmaTool
         if (size != 0)
             decoder.Code(input, output, inSize: -1, size, progress: null);
     }
+
+    private static bool IsSizeAllowed(long size, int maxLength) => size >= UnknownSize && size <= maxLength;
 
     private static long StoredSize(ArraySegment<byte> packed) => BinaryPrimitives.ReadInt64LittleEndian(packed[PropertyBytes..]);
 

@@ -108,8 +108,20 @@ public partial class LogMgr
     private static StackTrace CallerTrace()
     {
         StackFrame[] frames = new StackTrace(fNeedFileInfo: true).GetFrames();
-        int caller = Array.FindIndex(frames, frame => frame.GetMethod()?.DeclaringType != typeof(LogMgr));
+        int caller = Array.FindIndex(frames, frame => !IsLoggerCode(frame.GetMethod()?.DeclaringType));
         return new StackTrace(frames[Math.Max(caller, 0)..]);
+    }
+
+    // A logger that a script puts in place of this one is a subclass, and the closures and state machines that the
+    // compiler makes for either are types nested in it.
+    private static bool IsLoggerCode(Type? type)
+    {
+        for (; type is not null; type = type.DeclaringType)
+        {
+            if (type.IsAssignableTo(typeof(LogMgr)))
+                return true;
+        }
+        return false;
     }
 
     private void Log(Type type, LogLevel level, object? log)

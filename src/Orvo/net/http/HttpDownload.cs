@@ -69,12 +69,18 @@ internal static class HttpDownload
             Headers = { CacheControl = new() { NoCache = true, NoStore = true }, ConnectionClose = true },
         };
 
+    /// <summary>The failure of a body longer than a job takes.</summary>
+    public static HttpRequestException TooLong(long most) =>
+        new(HttpRequestError.ConfigurationLimitExceeded, $"The body is longer than {most} bytes.");
+
     /// <summary>
     /// Hands over the body piece by piece, with the progress after each. The time-out, in seconds, applies to the wait for
-    /// the response and again to each read, so a slow body may take as long as it needs and a stalled one may not.
+    /// the response and again to each read, so a slow body may take as long as it needs and a stalled one may not. A body
+    /// announced as longer than <paramref name="longest"/> fails before any of it is read.
     /// </summary>
     public static async Task Transfer(
-        HttpRequestMessage request, int timeout, Action<ArraySegment<byte>> write, Action<float> report)
+        HttpRequestMessage request, int timeout, Action<ArraySegment<byte>> write, Action<float> report,
+        long longest = long.MaxValue)
     {
         var patience = TimeSpan.FromSeconds(Math.Min(timeout, LongestTimeout));
         using var deadline = new CancellationTokenSource(patience);
@@ -82,6 +88,8 @@ internal static class HttpDownload
         {
             using var response = await client.SendAsync(request, deadline.Token);
             response.EnsureSuccessStatusCode();
+            if (response.Content.Headers.ContentLength > longest)
+                throw TooLong(longest);
             var expected = response.Content.Headers.ContentLength is > 0 and var announced ? announced : AssumedLength;
 
             await using var body = await response.Content.ReadAsStreamAsync(deadline.Token);

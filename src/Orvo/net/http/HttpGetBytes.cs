@@ -28,7 +28,7 @@ public class HttpGetBytes
     [Bound]
     public Exception? Error { get; private set; }
 
-    /// <summary>The longest body that a job takes, in bytes; a longer one fails the job as it arrives.</summary>
+    /// <summary>The longest body that a job takes, in bytes; a longer one fails the job when announced or as it comes.</summary>
     internal static int MaxLength = CompressUtil.DefaultMaxLength;
 
     private async Task Download(string url, int timeout)
@@ -38,14 +38,14 @@ public class HttpGetBytes
         // Whatever the server announces, or does not, an endless body must not take the process with it.
         var most = MaxLength;
         var body = new BoundedOutput(most);
-        await HttpDownload.Transfer(request, timeout, Append, progress => Progress = progress);
+        await HttpDownload.Transfer(request, timeout, Append, progress => Progress = progress, most);
         Bytes = body.ToArray();
         Progress = 1;
 
         void Append(ArraySegment<byte> piece)
         {
             if (piece.Count > most - body.Length)
-                throw new HttpRequestException(HttpRequestError.ConfigurationLimitExceeded, $"The body is longer than {most} bytes.");
+                throw HttpDownload.TooLong(most);
             body.Write(piece);
         }
     }

@@ -6,15 +6,17 @@ namespace Orvo.Core;
 /// <summary>A small HTTP server for every host name on a port. Without a callback it answers 404.</summary>
 /// <param name="processer">
 /// Runs on pool threads, several at once. The response is closed after it; if it throws, with 500, or, once the body has
-/// begun, by cutting the connection short, so that the client cannot take the part that it got for the whole.
+/// begun, by cutting the connection short, so that the client cannot take the part that it got for the whole. To cut a
+/// chunked body short, it throws: its own <see cref="HttpListenerResponse.Abort"/> ends the body as a close does.
 /// </param>
 public class HttpServer(string name, int port, HttpServer.ProcessRequest? processer)
 {
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
 
     // Even an aborted response ends a chunked body with the closing chunk on this platform's listener, and so tells the
-    // client that the body is whole. Where the listener has no such mark, aborting sends no closing chunk anyway.
-    private static readonly FieldInfo? ClosingChunkSent = FindClosingChunkMark();
+    // client that the body is whole, unless the response's stream is marked as having sent that chunk already. Where the
+    // listener has no such mark, a cut body looks whole to the client.
+    private static readonly FieldInfo? FoundClosingChunkMark = FindClosingChunkMark();
 
     private HttpListener? listener;
     private Thread? listenThread;
@@ -25,6 +27,9 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
 
     public bool IsRunning => listener is { IsListening: true };
 
+    /// <summary>The listener's private mark of a sent closing chunk, without which a cut chunked body looks whole.</summary>
+    internal FieldInfo? ClosingChunkMark { get; init; } = FoundClosingChunkMark;
+
     /// <summary>Starts listening, unless it has already. Throws when the port is taken.</summary>
     public void Start()
     {
@@ -33,6 +38,12 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
 
         var started = new HttpListener { Prefixes = { $"http://+:{port}/" } };
         started.Start();
+        if (ClosingChunkMark is null)
+        {
+            LogMgr.Instance.Warning(
+                $"The HTTP server {name} cannot cut a chunked body short here: its clients may take a part for the whole.");
+        }
+
         listener = started;
         stopping = new CancellationTokenSource();
         var stopped = stopping.Token;
@@ -90,7 +101,7 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
         }
     }
 
-    private static void AnswerEmpty(HttpListenerResponse response, HttpStatusCode status)
+    private void AnswerEmpty(HttpListenerResponse response, HttpStatusCode status)
     {
         try
         {
@@ -112,11 +123,11 @@ public class HttpServer(string name, int port, HttpServer.ProcessRequest? proces
         return field?.FieldType == typeof(bool) ? field : null;
     }
 
-    private static void Cut(HttpListenerResponse response)
+    private void Cut(HttpListenerResponse response)
     {
         try
         {
-            ClosingChunkSent?.SetValue(response.OutputStream, true);
+            ClosingChunkMark?.SetValue(response.OutputStream, true);
         }
         catch (Exception)
         {

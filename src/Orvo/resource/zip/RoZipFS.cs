@@ -12,6 +12,7 @@ public class RoZipFS : IDisposable
 
     private readonly DirectoryEntry root = new(null, "");
     private readonly long archiveLength;
+    private readonly int largestFile = App.Settings.LargestFile;
     private ZipArchive? zip;
 
     private RoZipFS(string path)
@@ -58,7 +59,7 @@ public class RoZipFS : IDisposable
 
         try
         {
-            return ZipReader.ReadWhole(entry, archiveLength);
+            return ZipEntryReader.ReadWhole(entry, archiveLength, largestFile);
         }
         catch (InvalidDataException exception)
         {

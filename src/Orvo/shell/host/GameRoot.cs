@@ -10,8 +10,6 @@ using Orvo.Scripting;
 /// </summary>
 public sealed partial class GameRoot : ScriptRoot
 {
-    private const string LogicRootName = "LogicRoot";
-
     private static readonly Func<long> RealTimeClock = () => (long)(GameClock.RealTime * 1000f);
 
     /// <summary>Like the four canvases, filled in by the scene for the module's use.</summary>
@@ -78,9 +76,9 @@ public sealed partial class GameRoot : ScriptRoot
 
     public override void OnHotFixLoaded()
     {
-        LogicRootType = Domain.GetType(LogicRootName);
+        LogicRootType = Domain.GetType(Contract.EntryType);
         LogicRootUpdateMethod = ScriptDomain.GetMethod(LogicRootType, "Update", parameterCount: 0);
-        LogicRoot = Domain.CreateInstance(LogicRootName, this);
+        LogicRoot = Domain.CreateInstance(Contract.EntryType, this);
     }
 
     /// <summary>Calls the module's LogicRoot.Update, if there is one; its exception passes on.</summary>
@@ -89,6 +87,8 @@ public sealed partial class GameRoot : ScriptRoot
         if (LogicRoot is not null)
             ScriptDomain.Invoke(LogicRootUpdateMethod!, LogicRoot);
     }
+
+    private protected override ModuleContract Contract => ModuleContract.Game;
 
     protected override void OnCreated()
     {

@@ -11,7 +11,9 @@ public sealed partial class LauncherRoot : ScriptRoot
 
     public override void LoadLauncherDlg() => ShowLoadingDialog("Canvas", "LauncherDlg");
 
-    public override void OnHotFixLoaded() => Entry = Domain.CreateInstance("Launcher.Launcher", this);
+    public override void OnHotFixLoaded() => Entry = Domain.CreateInstance(Contract.EntryType, this);
+
+    private protected override ModuleContract Contract => ModuleContract.Launcher;
 
     protected override void OnCreated()
     {

@@ -24,6 +24,9 @@ public abstract class ScriptRoot : Component
     /// <summary>Makes the module's entry object. Start-up calls it last.</summary>
     public abstract void OnHotFixLoaded();
 
+    /// <summary>What this root's module defines for the root to start it.</summary>
+    private protected abstract ModuleContract Contract { get; }
+
     private protected ScriptDomain Domain => appdomain ?? throw new InvalidOperationException($"{this} has not started.");
 
     // A sort calls it so often that a second hop would show.
@@ -55,7 +58,7 @@ public abstract class ScriptRoot : Component
         catch (ContentException refusal)
         {
             var refused = $"The script module \"{moduleName}\" is missing or failed verification.";
-            throw new ContentException(refusal.Place, $"{refused} {refusal.Reason}", refusal);
+            throw UUtils.Refusal(refusal.Place, $"{refused} {refusal.Reason}", refusal);
         }
 
         using (var stream = new MemoryStream(bytes))
@@ -66,11 +69,16 @@ public abstract class ScriptRoot : Component
             }
             catch (BadImageFormatException exception)
             {
-                throw new ContentException(copy, exception.Message, exception);
+                throw UUtils.Refusal(copy, exception.Message, exception);
             }
         }
 
         InitializeScrivel();
+
+        // Asked before the entry is made, so that a module of the wrong kind is told in a line and not by a type loader.
+        if (Contract.Check(bytes) is { } breach)
+            throw UUtils.Refusal(copy, breach);
+
         OnHotFixLoaded();
     }
 

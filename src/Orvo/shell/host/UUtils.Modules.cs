@@ -45,6 +45,18 @@ public static partial class UUtils
         });
     }
 
+    /// <summary>
+    /// The refusal of a module at <paramref name="place"/>. One from the patch folder says how to get rid of it: while it
+    /// lies there the packaged copy is never read, so the game would refuse it at every start.
+    /// </summary>
+    internal static ContentException Refusal(string place, string reason, Exception? cause = null)
+    {
+        if (place.StartsWith(App.PatchFolder + "/", StringComparison.Ordinal))
+            reason += $" It came as a patch: delete {Path.GetDirectoryName(App.PatchFolder)} to play the game as packaged.";
+
+        return new(place, reason, cause);
+    }
+
     // Sought only once the read has failed, so that a good module is read once.
     private static ContentException WhyUnread(string bundle, string name)
     {

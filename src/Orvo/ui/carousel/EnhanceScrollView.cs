@@ -90,13 +90,16 @@ public sealed partial class EnhanceScrollView : Component
         LerpTweenToTarget(0, curHorizontalValue, needTween: false);
     }
 
-    /// <summary>Takes the items and whichever curves are given, and initialises.</summary>
-    public void Init(List<EnhanceScrollViewItem> list, Curve? positionCurve, Curve? scaleCurve) =>
+    /// <summary>Takes the items and whichever curves are given, and initialises; without a list it does nothing.</summary>
+    public void Init(List<EnhanceScrollViewItem>? list, Curve? positionCurve, Curve? scaleCurve) =>
         Init(list, startCenterIndex, positionCurve, scaleCurve);
 
     /// <inheritdoc cref="Init(List{EnhanceScrollViewItem}, Curve, Curve)"/>
-    public void Init(List<EnhanceScrollViewItem> list, int startIndex, Curve? positionCurve, Curve? scaleCurve)
+    public void Init(List<EnhanceScrollViewItem>? list, int startIndex, Curve? positionCurve, Curve? scaleCurve)
     {
+        if (list is null)
+            return;
+
         listEnhanceItems = list;
         startCenterIndex = startIndex;
         this.positionCurve = positionCurve ?? this.positionCurve;

@@ -38,16 +38,16 @@ public sealed class UITabBehavious : Component
             OnClickBtn(tab);
     }
 
-    /// <summary>Selects a tab and reports it, unless it is missing, locked or refused.</summary>
+    /// <summary>Selects a tab and reports it, unless it is missing, destroyed, locked or refused.</summary>
     public void OnClickBtn(SceneObject? go)
     {
         if (go is null || !int.TryParse(go.Name, CultureInfo.InvariantCulture, out var index))
             return;
-        if (UITabButton.Get(go).IsLock() || m_onClickCheck?.Invoke(index) == false)
+        if (UITabButton.Get(go) is not { } chosen || chosen.IsLock() || m_onClickCheck?.Invoke(index) == false)
             return;
 
         foreach (var (_, tab) in Tabs)
-            UITabButton.Get(tab).SetSelected(tab == go);
+            UITabButton.Get(tab)?.SetSelected(tab == go);
         m_onClickBtn?.Invoke(index);
     }
 
@@ -55,7 +55,7 @@ public sealed class UITabBehavious : Component
     public void SetLock(int bagOpen)
     {
         foreach (var (index, tab) in Tabs)
-            UITabButton.Get(tab).SetLock(index >= bagOpen);
+            UITabButton.Get(tab)?.SetLock(index >= bagOpen);
     }
 
     protected override void OnStarted()

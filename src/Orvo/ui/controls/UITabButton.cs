@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Orvo.Engine;
 
 /// <summary>The looks of one tab of a <see cref="UITabBehavious"/>. Each part is a child that is switched on and off.</summary>
@@ -14,12 +13,11 @@ public sealed class UITabButton : Component
     private bool m_init;
     private bool isLock;
 
-    /// <summary>The object's tab button, added if it has none, and ready for use; null without an object.</summary>
+    /// <summary>The object's tab button, added if it has none, and ready for use; null without a live object.</summary>
     [Bound]
-    [return: NotNullIfNotNull(nameof(go))]
     public static UITabButton? Get(SceneObject? go)
     {
-        if (go is null)
+        if (go is not { IsAlive: true })
             return null;
 
         var button = go.GetOrAdd<UITabButton>();

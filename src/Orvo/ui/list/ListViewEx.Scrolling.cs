@@ -36,27 +36,32 @@ public sealed partial class ListViewEx
     /// <summary>Carries the lines that lie beyond the reserve at one end over to the other, as far as the data goes.</summary>
     private void ScrollMove(Direction direction)
     {
-        if (!CanScroll || itemList is not { First.Value: var front, Last.Value: var back })
+        if (!CanScroll || itemList is not { First.Value: var front })
             return;
 
         // Line by line, each judged at its own place: a count worked out from a long distance can lose a hair of it, and
-        // so leave a shown line empty.
-        var (first, last) = (front.dataIndex, back.dataIndex);
+        // so leave a shown line empty. The run starts with a line, except at the end of the data, which it ends with: one
+        // that began mid-line would give up the rest of that line as it moved on, though the view may still show it.
+        var (perLine, run, first) = (ItemsPerLine, itemList.Count, front.dataIndex);
+        var lastFirst = Math.Max(DataCount - run, 0);
         var reserve = ReservedLines * Lengthwise(Pitch);
         if (direction == Onward)
         {
-            while (-DistanceIntoView(first) > reserve && ShiftRun(ref first, ref last, ItemsPerLine)) { }
+            while (first < lastFirst && -DistanceIntoView(first) > reserve)
+                first = Math.Min((first / perLine + 1) * perLine, lastFirst);
         }
         else
         {
-            // A line that begins on the far bound shows nothing of itself, and would hold back a line that the near end needs.
+            // A line that begins on the far bound shows nothing of itself, and would hold back a line that the near end
+            // needs. A step back gives up the elements from the run's new end on, so the first of those is the one judged.
             var far = reserve + Lengthwise(scroll!.Rectangle.Size);
-            while (DistanceIntoView(last) >= far && ShiftRun(ref first, ref last, -ItemsPerLine)) { }
+            while (first > 0 && DistanceIntoView(LineStartBefore(first) + run) >= far)
+                first = LineStartBefore(first);
         }
 
         // A jump costs one filling of the pool, however many elements it passes.
         var shift = first - front.dataIndex;
-        if (Math.Abs(shift) > itemList.Count)
+        if (Math.Abs(shift) > run)
         {
             PlaceAllFrom(first);
             RefreshItems();
@@ -69,6 +74,9 @@ public sealed partial class ListViewEx
         {
             MoveLastItemToFrist(-shift);
         }
+
+        // The line before, or the element's own line when it is not the first of that.
+        int LineStartBefore(int element) => (element - 1) / perLine * perLine;
     }
 
     /// <summary>How far an element's place lies from the view's leading edge; negative once it has scrolled out there.</summary>
@@ -76,14 +84,6 @@ public sealed partial class ListViewEx
     {
         var position = ContentTrans!.AnchoredPosition + PositionOf(dataIndex);
         return IsVertical ? -position.Y : position.X;
-    }
-
-    /// <summary>Moves the run of shown elements by a line, or less at an end of the data; false if it fell short.</summary>
-    private bool ShiftRun(ref int first, ref int last, int by)
-    {
-        var step = by > 0 ? Math.Clamp(DataCount - 1 - last, 0, by) : -Math.Clamp(first, 0, -by);
-        (first, last) = (first + step, last + step);
-        return step == by;
     }
 
     private void MoveFristItemToLast(int count)

@@ -75,9 +75,12 @@ public partial class MultiText : Widget
         };
     }
 
-    /// <summary>Adds a fitter that keeps the text's height, unless the object has a fitter already.</summary>
-    public void AssureContentSizeFilter() =>
-        sizeFitter = Owner.Get<SizeFitter>() ?? Owner.Add(new SizeFitter { Vertical = SizeFit.Preferred });
+    /// <summary>Adds a fitter that keeps the text's height, unless the object has one already; once destroyed, nothing.</summary>
+    public void AssureContentSizeFilter()
+    {
+        if (IsAlive)
+            sizeFitter = Owner.Get<SizeFitter>() ?? Owner.Add(new SizeFitter { Vertical = SizeFit.Preferred });
+    }
 
     protected override void OnStarted() => Init();
 

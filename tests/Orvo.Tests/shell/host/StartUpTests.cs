@@ -10,6 +10,11 @@ public class StartUpTests : RootTest
     private const string Entering = "Enter Scrivel Mode.";
     private const string Refused = "The script module \"cfg2\" is missing or failed verification.";
 
+    private const string NoLogicRoot = "This is not a game module: it defines no type \"LogicRoot\".";
+
+    private static string ClearPatches =>
+        $" It came as a patch: delete {Path.GetDirectoryName(App.PatchFolder)} to play the game as packaged.";
+
     [Fact]
     public void The_launcher_shows_the_dialog_and_hands_over_to_its_module()
     {
@@ -61,6 +66,7 @@ public class StartUpTests : RootTest
 
         var error = TakeError();
         Assert.Contains($"{App.PatchFolder}/{copy}: {Refused} {reason}", error);
+        Assert.EndsWith(ClearPatches, error);
         Assert.DoesNotContain("\n", error);
         Assert.Equal(checkFails ? [Entering, "Check failed."] : [Entering], TakeInfo());
 
@@ -74,15 +80,22 @@ public class StartUpTests : RootTest
     }
 
     [Theory]
-    [InlineData(null, "abs/cfg2!cfg2.bytes: The script module is not a .NET assembly.")]
-    [InlineData(typeof(Scripting.ScriptDomain), "defines no type \"LogicRoot\"")]
-    public void A_signed_module_that_is_no_game_ends_start_up_with_the_reason(Type? inAssembly, string reason)
+    [InlineData(null, false, "abs/cfg2!cfg2.bytes: The script module is not a .NET assembly.")]
+    [InlineData(typeof(Scripting.ScriptDomain), false, $"abs/cfg2!cfg2.bytes: {NoLogicRoot}")]
+    [InlineData(typeof(Scripting.ScriptDomain), true, $"abs/cfg2!cfg2.bytes: {NoLogicRoot}")]
+    public void A_signed_module_that_is_no_game_ends_start_up_with_the_reason(Type? inAssembly, bool isPatch, string reason)
     {
-        Package("cfg2", Sign(inAssembly is null ? [1, 2, 3] : File.ReadAllBytes(inAssembly.Assembly.Location)));
+        var signed = Sign(inAssembly is null ? [1, 2, 3] : File.ReadAllBytes(inAssembly.Assembly.Location));
+        if (isPatch)
+            Patch("cfg2", signed);
+        else
+            Package("cfg2", signed);
         var root = Start<GameRoot>();
         Step();
 
-        Assert.Contains(reason, TakeError());
+        var error = TakeError();
+        Assert.EndsWith(isPatch ? reason + ClearPatches : reason, error);
+        Assert.DoesNotContain("\n", error);
         Assert.Null(root.LogicRootType);
     }
 

@@ -51,6 +51,19 @@ public class CarouselTests : EngineTest
     }
 
     [Fact]
+    public void Init_without_a_list_changes_nothing()
+    {
+        var (items, centre) = (Items, carousel.curCenterItem);
+        carousel.Init(null, new Curve(), null);
+        carousel.Init(null, 0, null, new Curve());
+        carousel.UpdateEnhanceScrollView(carousel.curHorizontalValue);
+
+        Assert.Equal((items, centre), (Items, carousel.curCenterItem));
+        Assert.Equal([-200, -100, 0, 100, 200], Places);
+        Assert.Equal(1, Items[2].Transform.LocalScale.X, 1e-3f);
+    }
+
+    [Fact]
     public void A_click_glides_its_item_to_the_centre_and_others_are_refused_meanwhile()
     {
         Click(Items[2].Owner);

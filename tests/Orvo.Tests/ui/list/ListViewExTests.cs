@@ -41,13 +41,7 @@ public class ListViewExTests : EngineTest
         foreach (var distance in (int[])[20, 60, 110, 130, 330, 360, 400, 380, 300, 290, 70, 30, 0])
         {
             Drag(start + (vertical ? Vector2.UnitY : -Vector2.UnitX) * distance);
-            var inView = Enumerable.Range(0, list.Data!.Count).Where(i => i / perLine * 50 - distance is > -40 and < 90);
-            Assert.All(inView, i =>
-            {
-                var bounds = ItemOf(i).BoundsIn(list.Transform);
-                var (view, expected) = (scroll.Rectangle.Rect, i / perLine * 50 - distance);
-                Assert.Equal(expected, vertical ? view.Max.Y - bounds.Max.Y : bounds.X - view.X, 0.01f);
-            });
+            AssertTheViewIsFull(vertical, perLine, distance);
         }
         Assert.Equal(4 * perLine, list.ContentTrans!.Children.Count);
     }
@@ -69,6 +63,40 @@ public class ListViewExTests : EngineTest
         Step();
 
         Assert.Equal([0, 1], ShownElements);
+    }
+
+    // Once the end has been shown, the run of shown elements ends with the last one, and so no longer starts a line. Back
+    // from there and then onward a little, the line at the front of the view must still be whole.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Going_onward_again_after_the_end_keeps_the_front_line_whole(bool vertical)
+    {
+        Make(vertical, perLine: 3, count: 61);
+        foreach (var offset in (int[])[950, 500, 515])
+        {
+            ScrollTo(vertical, offset);
+            AssertTheViewIsFull(vertical, perLine: 3, offset);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 1, 1)]
+    [InlineData(true, 4, 1)]
+    [InlineData(true, 4, 2)]
+    [InlineData(false, 3, 1)]
+    [InlineData(false, 2, 2)]
+    public void A_random_walk_never_leaves_a_hole(bool vertical, int perLine, int reserved)
+    {
+        var lines = 40;
+        Make(vertical, perLine, count: (lines - 1) * perLine + 1, reserved);
+        var (random, end, offset) = (new Random(perLine * 10 + reserved), lines * 50 - 10 - 90, 0);
+        for (var step = 0; step < 400; step++)
+        {
+            offset = random.Next(8) == 0 ? random.Next(end + 1) : Math.Clamp(offset + random.Next(-70, 71), 0, end);
+            ScrollTo(vertical, offset);
+            AssertTheViewIsFull(vertical, perLine, offset);
+        }
     }
 
     [Fact]
@@ -212,6 +240,24 @@ public class ListViewExTests : EngineTest
             rectangle.AnchorMin = rectangle.AnchorMax = rectangle.Pivot = vertical ? new(0.5f, 1) : new(0, 0.5f);
             return rectangle;
         }
+    }
+
+    private void ScrollTo(bool vertical, float offset)
+    {
+        list.ContentTrans!.AnchoredPosition = vertical ? new(0, offset) : new(-offset, 0);
+        Step();
+    }
+
+    /// <summary>Every element whose place lies in the view, even in part, is shown there.</summary>
+    private void AssertTheViewIsFull(bool vertical, int perLine, float offset)
+    {
+        var inView = Enumerable.Range(0, list.Data!.Count).Where(i => i / perLine * 50 - offset is > -40 and < 90);
+        Assert.All(inView, i =>
+        {
+            var bounds = ItemOf(i).BoundsIn(list.Transform);
+            var (view, expected) = (scroll.Rectangle.Rect, i / perLine * 50 - offset);
+            Assert.Equal(expected, vertical ? view.Max.Y - bounds.Max.Y : bounds.X - view.X, 0.01f);
+        });
     }
 
     private RectangleTransform ItemOf(int element) =>
