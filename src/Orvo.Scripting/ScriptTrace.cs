@@ -29,7 +29,7 @@ public static class ScriptTrace
                 return;
 
             var frames = new StackTrace(skipFrames: 1, fNeedFileInfo: true).GetFrames();
-            var shown = frames.Take(Array.FindLastIndex(frames, IsInModule) + 1).SkipWhile(IsDispatching);
+            var shown = frames.Take(Array.FindLastIndex(frames, IsInModule) + 1).Skip(ThrowerIndex(frames, thrown.Exception));
             thrown.Exception.Data[Key] = new StackTrace(shown).ToString().TrimEnd();
         }
         catch (Exception)
@@ -44,5 +44,12 @@ public static class ScriptTrace
 
     private static bool IsInModule(StackFrame frame) => ModuleContext.Defines(frame.GetMethod()?.DeclaringType);
 
-    private static bool IsDispatching(StackFrame frame) => frame.GetMethod()?.DeclaringType == typeof(AppContext);
+    // Above the frame that threw lie the runtime's own frames that raised this event, and which of them show changes as the
+    // runtime compiles its exception handling anew. The exception itself holds just the thrower so far.
+    private static int ThrowerIndex(StackFrame[] frames, Exception exception)
+    {
+        var thrower = new StackTrace(exception, fNeedFileInfo: false).GetFrame(0)?.GetMethod();
+        var index = thrower is null ? -1 : Array.FindIndex(frames, frame => frame.GetMethod() == thrower);
+        return index >= 0 ? index : 0;
+    }
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Orvo.Scripting.Tests;
@@ -68,6 +71,14 @@ public class ScriptDomainTests
     }
 
     [Fact]
+    public void Starts_the_trace_at_the_throw_once_the_runtime_has_recompiled_its_exception_handling()
+    {
+        WarmUpExceptionHandling();
+        var error = Assert.Throws<DivideByZeroException>(() => domain.Call("Language.Fail", new List<int>()));
+        Assert.Contains("Meter.Divide", TraceOf(error).Split('\n')[0]);
+    }
+
+    [Fact]
     public async Task Traces_exceptions_of_callbacks_and_continuations_but_not_the_hosts_own()
     {
         var callback = (Action)domain.Call("Language.FailingCallback")!;
@@ -79,4 +90,38 @@ public class ScriptDomainTests
     }
 
     private static string TraceOf(Exception error) => Assert.IsType<string>(error.Data["StackTrace"]);
+
+    // Once it has thrown for a while, the runtime compiles its exception handling again, and frames of its own then show
+    // above the one that threw, where the trace must not start. Bounded: a runtime that never shows them passes as it is.
+    private static void WarmUpExceptionHandling()
+    {
+        var shown = false;
+        EventHandler<FirstChanceExceptionEventArgs> probe = (_, thrown) =>
+            shown |= thrown.Exception is TimeoutException && !new StackTrace(1).ToString().TrimStart().StartsWith(
+                $"at {typeof(ScriptDomainTests).FullName}.{nameof(ThrowForWarmUp)}", StringComparison.Ordinal);
+        AppDomain.CurrentDomain.FirstChanceException += probe;
+        try
+        {
+            for (var patience = Stopwatch.StartNew(); !shown && patience.Elapsed < TimeSpan.FromSeconds(10); Thread.Sleep(100))
+            {
+                for (var i = 0; i < 500; i++)
+                {
+                    try
+                    {
+                        ThrowForWarmUp();
+                    }
+                    catch (TimeoutException)
+                    {
+                    }
+                }
+            }
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= probe;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ThrowForWarmUp() => throw new TimeoutException();
 }
