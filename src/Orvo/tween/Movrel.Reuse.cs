@@ -43,6 +43,6 @@ public sealed partial class Movrel
         (tweenArguments, seenArguments, seenVersion, detours) = (NoArguments, null, 0, Detours.None);
         (link, mEnabled, isDisposed, isLocal, loop, isRetired) = (default, true, false, false, false, false);
         (ease, apply, startSequence) = (null, null, null);
-        (endsOn, shown, startValue, endValue) = (EndsOn.None, null, default, default);
+        (endsOn, shown, startValue, endValue, turned) = (EndsOn.None, null, default, default, default);
     }
 }

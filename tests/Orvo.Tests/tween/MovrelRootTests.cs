@@ -105,6 +105,7 @@ public class MovrelRootTests : TweenTest
     [InlineData("move")]
     [InlineData("scale")]
     [InlineData("rotate to")]
+    [InlineData("rotate by")]
     public void Launching_again_and_again_reuses_what_ended(string kind)
     {
         var moves = Enumerable.Range(0, 100).Select(_ => new SceneObject()).Select(target => kind switch
