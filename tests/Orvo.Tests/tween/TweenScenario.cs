@@ -55,9 +55,9 @@ internal sealed partial class TweenScenario
 
     private Action<World> AnyCall(int depth) => random.Next(100) switch
     {
-        < 20 => LaunchOfKind(depth),
-        < 29 => LaunchOfAction(depth),
-        < 35 => LaunchAndKeep(depth),
+        < 23 => LaunchOfKind(depth),
+        < 32 => LaunchOfAction(depth),
+        < 38 => LaunchAndKeep(depth),
         < 42 => AddAndKeep(),
         < 45 => ListAndKeep(),
         < 56 => Burst(),
@@ -171,8 +171,14 @@ internal sealed partial class TweenScenario
 
     private Action<World> AddAndKeep()
     {
-        var (slot, renew, label) = (random.Next(Slots), random.Next(4) > 0, Label());
-        return world => world.Keep(label, MovrelRoot.AddMovrelAndActivate(world.Target(slot, renew)));
+        var (slot, renew, label, evenIfBare) = (random.Next(Slots), random.Next(4) > 0, Label(), random.Next(6) == 0);
+        return world =>
+        {
+            // Without arguments to read, the tween only fails at its first step: a few of those are enough.
+            var target = world.Target(slot, renew);
+            if (evenIfBare || MovrelRoot.HasMovrels(target))
+                world.Keep(label, MovrelRoot.AddMovrelAndActivate(target));
+        };
     }
 
     private Action<World> ListAndKeep()
