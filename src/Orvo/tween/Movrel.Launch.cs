@@ -23,10 +23,10 @@ public sealed partial class Movrel
     }
 
     /// <summary>Hands a new tween to the driver; null without a target. The arguments are cleaned and name a kind.</summary>
-    public static Movrel? Launch(SceneObject? target, MovrelDictionary args) => Begin(target, args)?.Expose();
+    public static Movrel? Launch(SceneObject? target, MovrelDictionary args) => Begin(target, args, isHeld: true);
 
-    /// <summary>As <see cref="Launch"/>, for a builder that keeps the tween to itself.</summary>
-    private static Movrel? Begin(SceneObject? target, MovrelDictionary args)
+    /// <summary>As <see cref="Launch"/>; a builder keeps the tween to itself, so that it may be reused once it ends.</summary>
+    private static Movrel? Begin(SceneObject? target, MovrelDictionary args, bool isHeld = false)
     {
         PreLaunch(target, args, args.BoxedId(GenerateID()));
         var id = args.Read<int>("id");
@@ -35,7 +35,7 @@ public sealed partial class Movrel
         Movrel? tween = null;
         try
         {
-            return tween = MovrelRoot.AddMovrelAndActivate(target, args);
+            return tween = MovrelRoot.AddMovrelAndActivate(target, args, isHeld);
         }
         finally
         {

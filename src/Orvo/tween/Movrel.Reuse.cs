@@ -1,10 +1,9 @@
 // A launch takes a tween that has ended instead of making one, so that launching many costs no garbage. Only a tween that
-// no caller has been handed, and that has no timed sequence that might still wake it, is reused.
+// nothing outside the engine can hold is reused: no caller was handed it, and no timed sequence of its own may still wake it.
+// A tween for a caller is marked before it starts, because its start may already end it. Its arguments serve again only if
+// no caller has seen them and no other tween reads them.
 public sealed partial class Movrel
 {
-    /// <summary>Being called by a pass of the driver, which is to blame it if the call fails.</summary>
-    internal bool IsCalled;
-
     private bool isExposed;
     private bool hasSequences;
     private bool isRetired;
@@ -24,21 +23,26 @@ public sealed partial class Movrel
     {
         // A caller may also put other arguments in its place.
         (isExposed, looksForChanges) = (true, true);
+
+        // Nor may a caller write into the empty arguments that every tween without any shares.
+        if (tweenArguments == NoArguments)
+            tweenArguments = new();
+        tweenArguments.Expose();
         return this;
     }
 
     /// <summary>Makes it as a new tween, and gives back its cleaned arguments too.</summary>
     internal void Renew()
     {
-        tweenArguments.Recycle();
+        tweenArguments.Release(this);
         (targetObject, id, type, method, _name) = (null, 0, null, null, null);
         (time, delay, cycleDelay, delayStarted) = (0, 0, 0, 0);
         (easeType, loopType, namedcolorvalue, space) = (default, default, default, default);
         (isRunning, isPaused, isWaiting, wasPaused) = (false, false, false, false);
         (percentage, runningTime, lastRealTime, frameCount) = (0, 0, 0, 0);
         (tweenArguments, seenArguments, seenVersion, detours) = (NoArguments, null, 0, Detours.None);
-        (link, mEnabled, isDisposed, isLocal, loop, isRetired, IsCalled) = (default, true, false, false, false, false, false);
+        (link, mEnabled, isDisposed, isLocal, loop, isRetired) = (default, true, false, false, false, false);
         (ease, apply, startSequence) = (null, null, null);
-        (endsOn, shown, startValue, endValue) = (EndsOn.None, null, default, default);
+        (endsOn, shown, startValue, endValue, turned) = (EndsOn.None, null, default, default, default);
     }
 }

@@ -101,10 +101,20 @@ public class MovrelRootTests : TweenTest
         Assert.Equal(0, Allocated.BytesBy(() => Tick(12)));
     }
 
-    [Fact]
-    public void Launching_again_and_again_reuses_what_ended()
+    [Theory]
+    [InlineData("move")]
+    [InlineData("scale")]
+    [InlineData("rotate to")]
+    [InlineData("rotate by")]
+    public void Launching_again_and_again_reuses_what_ended(string kind)
     {
-        var moves = Enumerable.Range(0, 100).Select(_ => Slide(target: new())).ToList();
+        var moves = Enumerable.Range(0, 100).Select(_ => new SceneObject()).Select(target => kind switch
+        {
+            "move" => (MovrelUtils.MovrelAct)Slide(target: target),
+            "scale" => MovrelUtils.Shrink(target, Linear, 1),
+            "rotate to" => MovrelUtils.RotateTo(target, new(0, 0, 90), 1),
+            _ => MovrelUtils.RotateByZ(target, 1, 1),
+        }).ToList();
         void LaunchAndStop()
         {
             moves.ForEach(move => move.Start());
@@ -114,8 +124,52 @@ public class MovrelRootTests : TweenTest
         LaunchAndStop();
         LaunchAndStop();
 
-        // What is left is the boxed id of each launch.
         Assert.InRange(Allocated.BytesBy(LaunchAndStop), 0, 100 * 100);
+    }
+
+    [Fact]
+    public void A_fault_after_a_pass_within_a_pass_is_blamed_on_its_own_tween()
+    {
+        var other = new SceneObject();
+        var isFirst = true;
+        Slide().OnUpdate(() =>
+        {
+            if (!isFirst)
+                return;
+            isFirst = false;
+            Driver.UpdateMovrel(_ => { });
+            throw new InvalidOperationException("broken");
+        }).Start();
+        Slide(target: other).Start();
+        Tick(3);
+
+        Assert.Contains("The move tween of 'target' failed", Assert.Single(TakeConsole(ConsoleLevel.Error)));
+        Assert.False(MovrelRoot.HasMovrels(Target));
+        Assert.Equal(50, other.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_fault_in_a_pass_within_a_pass_is_blamed_on_the_tween_that_raised_it()
+    {
+        Slide().OnUpdate(() =>
+        {
+            var move = MovrelRoot.GetMovrels(Target)[0];
+            if (!move.enabled)
+                return;
+
+            // The outer pass is still calling the move, which the inner one then passes by.
+            move.enabled = false;
+            Driver.UpdateMovrel(tween =>
+            {
+                if (tween.type == "scale")
+                    throw new InvalidOperationException("broken");
+            });
+        }).Start();
+        MovrelUtils.Shrink(Target, Linear, 1).Start();
+        Tick(2);
+
+        Assert.Contains("The scale tween of 'target' failed", Assert.Single(TakeConsole(ConsoleLevel.Error)));
+        Assert.Equal(["move"], MovrelRoot.GetMovrels(Target).Select(tween => tween.type));
     }
 
     [Fact]

@@ -73,6 +73,8 @@ public sealed partial class Movrel
     public void RetrieveArgs(MovrelDictionary ta)
     {
         tweenArguments = ta;
+        if (isExposed)
+            ta.Expose();
         looksForChanges |= !ta.Follow(this);
         argumentsChanged = true;
         id = ta.Read<int>("id");

@@ -114,9 +114,12 @@ public sealed partial class Movrel
             Changed();
         }
 
-        /// <summary>An empty copy for the engine's own use, made again from one that <see cref="Recycle"/> took back.</summary>
+        /// <summary>An empty copy for the engine's own use, made again from one that <see cref="Release"/> took back.</summary>
         internal static MovrelDictionary Spare(int capacity)
         {
+            if (!MovrelRoot.Reuses)
+                return new(capacity);
+
             // By the batch, like the tweens, so that arguments of tweens launched together lie together.
             if (spare.Count == 0)
             {
@@ -129,20 +132,25 @@ public sealed partial class Movrel
             return copy;
         }
 
-        /// <summary>Marks it as seen by a caller, who may keep it: it is never emptied for reuse.</summary>
+        /// <summary>Forgets the copies kept for reuse.</summary>
+        internal static void DropSpares() => spare.Clear();
+
+        /// <summary>Marks it as seen by a caller, who may keep it: it is never emptied for reuse, nor its id rewritten.</summary>
         internal MovrelDictionary Expose()
         {
-            isReusable = false;
+            (isReusable, spareId) = (false, null);
             return this;
         }
 
-        /// <summary>Takes back a copy from <see cref="Spare"/> whose tween has ended, unless a caller has seen it.</summary>
-        internal void Recycle()
+        /// <summary>Its tween has ended and hears of no more changes; the copy serves again if only that tween knew it.</summary>
+        internal void Release(Movrel tween)
         {
+            if (reader == tween)
+                reader = null;
             if (!isReusable)
                 return;
 
-            (isReusable, reader, isShared) = (false, null, false);
+            (isReusable, isShared) = (false, false);
             spareId = data.GetValueOrDefault("id") is int ? data["id"] : null;
             data.Clear();
             Version++;
@@ -160,11 +168,18 @@ public sealed partial class Movrel
             return box;
         }
 
-        /// <summary>Makes the tween the one told of changes, if no other is; false if it must look for them itself.</summary>
+        /// <summary>
+        /// Makes the tween the one told of changes, if no other is; false if it must look for them itself. Arguments that two
+        /// tweens read are never emptied for reuse, since either may end while the other goes on.
+        /// </summary>
         internal bool Follow(Movrel tween)
         {
             reader ??= tween;
-            isShared |= reader != tween;
+            if (reader != tween)
+            {
+                isShared = true;
+                Expose();
+            }
             return !isShared;
         }
 

@@ -56,20 +56,6 @@ internal sealed class MovrelChain
 
     public void Reuse(SceneObject target) => Target = target;
 
-    /// <summary>The tween that a pass is calling, if any.</summary>
-    public Movrel? Called
-    {
-        get
-        {
-            for (var tween = First; tween is not null; tween = tween.link.Next)
-            {
-                if (tween.IsCalled)
-                    return tween;
-            }
-            return null;
-        }
-    }
-
     /// <summary>A walk over a chain, or over none, that allocates nothing and survives removals and additions on the way.</summary>
     public struct Walk(MovrelChain? chain)
     {

@@ -36,36 +36,41 @@ public sealed partial class MovrelRoot
         var foundSpent = false;
         var (i, resumed) = (0, (Movrel?)null);
 
-        // The handler is outside the walk, whose cursor then stays in a register. After a fault the walk goes on with the tween
-        // after the one that failed, which is still marked as being called.
-        while (true)
+        // Each pass keeps its own, because a callback may run a pass within this one.
+        Movrel? called = null;
+        try
         {
-            try
+            // The handler is outside the walk, whose cursor then stays in a register. After a fault the walk goes on with the
+            // tween after the one that failed.
+            while (true)
             {
-                // By index, because a callback may add chains.
-                for (; i < Chains.Count; i++, resumed = null)
-                    foundSpent |= !Visit(Chains[i], resumed, isLate, cb);
-                break;
+                try
+                {
+                    // By index, because a callback may add chains.
+                    for (; i < Chains.Count; i++, resumed = null)
+                        foundSpent |= !Visit(Chains[i], resumed, isLate, cb, ref called);
+                    break;
+                }
+                catch (Exception exception) when (called is { } failed)
+                {
+                    called = null;
+                    EndFaulty(failed, exception);
+                    if ((resumed = failed.link.Next) is null)
+                        i++;
+                }
             }
-            catch (Exception exception)
-            {
-                // Only a pass started from inside a tween's own step could leave no mark.
-                var failed = Chains[i].Called
-                    ?? throw new InvalidOperationException("A tween failed in a pass within a pass.", exception);
-                failed.IsCalled = false;
-                EndFaulty(failed, exception);
-                if ((resumed = failed.link.Next) is null)
-                    i++;
-            }
-        }
 
-        if (foundSpent)
-            DropSpentChains();
-        Unlock();
+            if (foundSpent)
+                DropSpentChains();
+        }
+        finally
+        {
+            Unlock();
+        }
     }
 
     /// <summary>Calls back for one object's tweens, or the rest of them; false if the object is gone or has none.</summary>
-    private static bool Visit(MovrelChain chain, Movrel? resumed, bool isLate, UpdateCB? cb)
+    private static bool Visit(MovrelChain chain, Movrel? resumed, bool isLate, UpdateCB? cb, ref Movrel? called)
     {
         if (resumed is null && chain.IsSpent)
             return false;
@@ -75,15 +80,15 @@ public sealed partial class MovrelRoot
             if (!tween.enabled)
                 continue;
 
-            tween.IsCalled = true;
+            called = tween;
             if (cb is not null)
                 cb(tween.Expose());
             else if (isLate)
                 tween.LateStep();
             else
                 tween.Step();
-            tween.IsCalled = false;
         }
+        called = null;
         return true;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class MovrelRoot
     }
 
     /// <summary>Adds a tween with the newest arguments registered for the object; null without an object.</summary>
-    public static Movrel? AddMovrelAndActivate(SceneObject? obj) => AddMovrelAndActivate(obj, null)?.Expose();
+    public static Movrel? AddMovrelAndActivate(SceneObject? obj) => AddMovrelAndActivate(obj, null, isHeld: true);
 
     /// <summary>Drops a tween now or, during a pass, when that ends.</summary>
     public static void RemoveMovrel(SceneObject? obj, Movrel i)
@@ -68,12 +68,15 @@ public sealed partial class MovrelRoot
     /// <summary>As <see cref="MovrelsOf(SceneObject)"/>, found through one of the object's tweens rather than the map.</summary>
     internal static MovrelChain.Walk MovrelsOf(SceneObject? obj, Movrel tween) => new(ChainOf(obj, tween));
 
-    internal static Movrel? AddMovrelAndActivate(SceneObject? obj, Movrel.MovrelDictionary? args)
+    /// <summary>A tween that <paramref name="isHeld"/> is marked so before it starts: a start may already end it.</summary>
+    internal static Movrel? AddMovrelAndActivate(SceneObject? obj, Movrel.MovrelDictionary? args, bool isHeld)
     {
         if (obj is not { IsAlive: true })
             return null;
 
         var tween = Instance.Adopt(obj);
+        if (isHeld)
+            tween.Expose();
         try
         {
             if (args is null)

@@ -11,6 +11,9 @@ public sealed partial class Movrel
     private Vector3 startValue;
     private Vector3 endValue;
 
+    // Of a relative turn, which meets whatever else turns the object: each step adds only its own share.
+    private Vector3 turned;
+
     private bool HasApply => endsOn != EndsOn.None || apply is not null;
 
     private ApplyTween? ShowBetween(EndsOn on, Transform transform, Vector3 from, Vector3 to)
@@ -23,13 +26,13 @@ public sealed partial class Movrel
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void ShowEnds()
     {
-        var value = EaseBetween(startValue, endValue);
         switch (endsOn)
         {
-            case EndsOn.Position: SetPosition(shown!, value); break;
-            case EndsOn.Scale: shown!.LocalScale = value; break;
-            case EndsOn.Angles when isLocal: shown!.LocalAngles = value; break;
-            default: shown!.Angles = value; break;
+            case EndsOn.Position: SetPosition(shown!, EaseBetween(startValue, endValue)); break;
+            case EndsOn.Scale: shown!.LocalScale = EaseBetween(startValue, endValue); break;
+            case EndsOn.Turns: TurnFurther(); break;
+            case EndsOn.Angles when isLocal: shown!.LocalAngles = EaseBetween(startValue, endValue); break;
+            default: shown!.Angles = EaseBetween(startValue, endValue); break;
         }
     }
 }

@@ -7,5 +7,8 @@ public sealed partial class Movrel
         Position,
         Scale,
         Angles,
+
+        /// <summary>Turns relative to where the object is, from none to the whole.</summary>
+        Turns,
     }
 }

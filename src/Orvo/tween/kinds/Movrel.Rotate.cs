@@ -24,16 +24,19 @@ public sealed partial class Movrel
         return ShowBetween(EndsOn.Angles, transform, from, to);
     }
 
-    private ApplyTween RotateByTurns(Transform transform)
+    private ApplyTween? RotateByTurns(Transform transform)
     {
         var whole = ReadAmount() * 360;
-        var turned = Vector3.Zero;
         FitTimeToSpeed(whole.Length());
-        return () =>
-        {
-            var current = whole * Eased;
-            transform.TurnBy(current - turned, space);
-            turned = current;
-        };
+        turned = Vector3.Zero;
+        return ShowBetween(EndsOn.Turns, transform, Vector3.Zero, whole);
+    }
+
+    /// <summary>Turns by what the eased share of the whole turn adds to what it has turned already.</summary>
+    private void TurnFurther()
+    {
+        var current = endValue * Eased;
+        shown!.TurnBy(current - turned, space);
+        turned = current;
     }
 }
