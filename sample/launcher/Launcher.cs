@@ -31,6 +31,8 @@ public sealed class Launcher
 
     private IEnumerator Update()
     {
+        // Online or not, a patch that a stop cut short is settled before anything reads the patch folder.
+        HeldPatch.Settle();
         Show(0, "$launcher.checking");
         var request = new HttpGetBytes($"{patchUrl}/manifest", TimeoutSeconds);
         while (!request.IsDone)
@@ -47,16 +49,14 @@ public sealed class Launcher
             yield break;
         }
 
-        // The modules come first, so that a patch whose module is refused leaves nothing of itself behind.
-        var changed = manifest.FindChanged().OrderBy(bundle => !HeldModules.IsModule(bundle.Name)).ToList();
-        Directory.CreateDirectory(App.PatchFolder);
-        var modules = new HeldModules();
+        // The modules come first, so that a patch whose module is refused is not fetched any further.
+        var changed = manifest.FindChanged().OrderBy(bundle => !HeldPatch.IsModule(bundle.Name)).ToList();
+        var patch = new HeldPatch();
         foreach (var (index, (name, md5)) in changed.Index())
         {
-            // The file appears only once it is whole and its digest is right, so quitting halfway does no harm.
+            // Nothing lands before the whole set is here and checked, so a failure or a stop leaves the game as it was.
             LogMgr.Instance.Info($"Downloading {name}");
-            var file = HeldModules.IsModule(name) ? modules.Hold(name) : $"{App.PatchFolder}/{name}";
-            var download = new HttpGetFile($"{patchUrl}/bundles/{name}", file, md5, TimeoutSeconds);
+            var download = new HttpGetFile($"{patchUrl}/bundles/{name}", patch.Hold(name), md5, TimeoutSeconds);
             while (!download.IsDone)
             {
                 Show(100 * (index + download.Progress) / changed.Count, "$launcher.downloading");
@@ -65,19 +65,19 @@ public sealed class Launcher
 
             if (download.Error is not null)
             {
-                modules.Drop();
+                patch.Drop();
                 yield return GiveUp("$launcher.failed", $"The download of {name} failed");
                 yield break;
             }
-            if (HeldModules.IsModule(name) && modules.WhyRefused(name) is { } reason)
+            if (HeldPatch.IsModule(name) && patch.WhyRefused(name) is { } reason)
             {
-                modules.Drop();
+                patch.Drop();
                 yield return GiveUp("$launcher.failed", $"The patch is refused, as its {name} {reason}");
                 yield break;
             }
         }
 
-        modules.Keep();
+        patch.Keep();
         LogMgr.Instance.Info($"Up to date; bundles downloaded: {changed.Count}");
         Show(100, "$launcher.ready");
     }

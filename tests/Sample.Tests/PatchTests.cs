@@ -1,8 +1,12 @@
+using Launcher;
 using Orvo.Packer;
 
 namespace Sample.Tests;
 
-/// <summary>What the launcher keeps of a patch. The player reads a patched module and no other, so a bad one must never land.</summary>
+/// <summary>
+/// What the launcher keeps of a patch: the whole of it or nothing. The player reads a patched module and no other, so a bad
+/// one must never land.
+/// </summary>
 [Collection(nameof(ServedSample))]
 public sealed class PatchTests(ServedSample sample) : PlayedSample(sample)
 {
@@ -24,19 +28,110 @@ public sealed class PatchTests(ServedSample sample) : PlayedSample(sample)
     [Fact]
     public void Keeps_a_module_that_the_games_key_signed()
     {
-        // A byte more at the end changes the package's module but not its code, so the launcher fetches the served one.
-        var game = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Sample.Game.dll"));
-        var earlier = folder.Write("earlier/Sample.Game.dll", [.. game, 0]);
-
-        var lines = EnterGame(Sample.PackAgain(folder["package"], gameModule: earlier));
+        // The package's module differs from the served one, so the launcher fetches that.
+        var lines = EnterGame(PackWithOtherModule());
 
         Assert.Contains("Up to date; bundles downloaded: 1", lines);
         Assert.Equal(["cfg2"], Patched);
+    }
+
+    [Theory]
+    [InlineData(null, "Up to date; bundles downloaded: 3")]
+    [InlineData("cfg2", "The download of cfg2 failed: starting the game as it is")]
+    [InlineData("data", "The download of data failed: starting the game as it is")] // after a bundle that no game had
+    public void Lands_a_patch_whole_or_not_at_all(string? cut, string said)
+    {
+        var earlier = Seed("cfg2", "data");
+        var otherModule = Path.Combine(Path.GetDirectoryName(PackWithOtherModule())!, GamePacker.PatchFolderName, "cfg2");
+        List<(string, byte[])> patch =
+            [("cfg2", File.ReadAllBytes(otherModule)), ("notes", "only this patch has it"u8.ToArray()), ("data", Latest("data"))];
+        using var server = new BundleServer(patch, cut);
+
+        var lines = EnterGame(Sample.Build.Package, server.Port);
+
+        Assert.Contains(said, lines);
+        Assert.Equal(cut is null ? Digests(patch) : earlier, PatchedDigests);
+        Assert.Equal(["abs"], LeftInLocalPatch);
+    }
+
+    [Fact]
+    public void Finishes_moving_a_whole_patch_that_a_stop_cut_short_at_the_next_start_offline_too()
+    {
+        App.PersistentFolder = Saves;
+        List<(string, byte[])> patch = [("cfg2", Latest("cfg2")), ("data", Latest("data"))];
+        var held = Hold(patch);
+
+        // A folder in the way stops the move after cfg2, as a kill would.
+        var obstacle = Directory.CreateDirectory($"{App.PatchFolder}/data");
+        Assert.ThrowsAny<IOException>(held.Keep);
+        obstacle.Delete();
+        Assert.Equal(["cfg2"], Patched);
+
+        using var offline = new BundleServer(null);
+        var lines = EnterGame(Sample.Build.Package, offline.Port);
+
+        Assert.Contains("The server cannot be reached: starting the game as it is", lines);
+        Assert.Equal(Digests(patch), PatchedDigests);
+        Assert.Equal(["abs"], LeftInLocalPatch);
+    }
+
+    [Fact]
+    public void Drops_a_patch_that_a_stop_cut_short_before_it_was_whole()
+    {
+        var earlier = Seed("data");
+        App.PersistentFolder = Saves;
+        Hold([("cfg2", Latest("cfg2")), ("data", Latest("data")[..100])]);
+
+        using var offline = new BundleServer(null);
+        EnterGame(Sample.Build.Package, offline.Port);
+
+        Assert.Equal(earlier, PatchedDigests);
+        Assert.Equal(["abs"], LeftInLocalPatch);
     }
 
     public override void Dispose()
     {
         base.Dispose();
         folder.Dispose();
+    }
+
+    /// <summary>Each file of the patch folder, by name and digest.</summary>
+    private string[] PatchedDigests =>
+        Digests(Patched.Select(name => (name, File.ReadAllBytes($"{App.PatchFolder}/{name}"))));
+
+    private string[] LeftInLocalPatch =>
+        [.. new DirectoryInfo($"{Saves}/LocalPatch").EnumerateFileSystemInfos().Select(item => item.Name)];
+
+    private static string[] Digests(IEnumerable<(string Name, byte[] Bytes)> files) =>
+        [.. files.Select(file => $"{file.Name} {Convert.ToHexString(SecurityUtil.Md5(file.Bytes))}").Order()];
+
+    /// <summary>Puts packaged bundles in the patch folder, as an earlier patch might have, and gives their digests.</summary>
+    private string[] Seed(params string[] names)
+    {
+        var released = Path.Combine(Path.GetDirectoryName(Sample.Build.Package)!, GamePacker.PatchFolderName);
+        var patchFolder = Directory.CreateDirectory($"{Saves}/LocalPatch/abs").FullName;
+        foreach (var name in names)
+            File.Copy(Path.Combine(released, name), Path.Combine(patchFolder, name));
+        return Digests(names.Select(name => (name, File.ReadAllBytes(Path.Combine(released, name)))));
+    }
+
+    private byte[] Latest(string name) => File.ReadAllBytes(Path.Combine(Sample.Build.LatestBundles, name));
+
+    /// <summary>Packs the game with a module that the game's key signed but whose bytes differ from the served one's.</summary>
+    private string PackWithOtherModule()
+    {
+        // A byte more at the end changes the module but not its code.
+        var game = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Sample.Game.dll"));
+        var other = folder.Write("other/Sample.Game.dll", [.. game, 0]);
+        return Sample.PackAgain(folder["package"], gameModule: other);
+    }
+
+    /// <summary>Holds bundles as the launcher does while it downloads.</summary>
+    private static HeldPatch Hold(IEnumerable<(string Name, byte[] Bytes)> bundles)
+    {
+        var held = new HeldPatch();
+        foreach (var (name, bytes) in bundles)
+            File.WriteAllBytes(held.Hold(name), bytes);
+        return held;
     }
 }

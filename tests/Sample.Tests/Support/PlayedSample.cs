@@ -9,8 +9,12 @@ public abstract class PlayedSample(ServedSample sample) : EngineTest
 
     protected ServedSample Sample => sample;
 
+    /// <summary>The game's persistent folder.</summary>
+    protected string Saves => saves.Root;
+
     /// <summary>What the game has downloaded.</summary>
-    protected string[] Patched => [.. Directory.GetFiles(App.PatchFolder).Select(Path.GetFileName).Order()!];
+    protected string[] Patched =>
+        Directory.Exists(App.PatchFolder) ? [.. Directory.GetFiles(App.PatchFolder).Select(Path.GetFileName).Order()!] : [];
 
     public override void Dispose()
     {
@@ -25,9 +29,12 @@ public abstract class PlayedSample(ServedSample sample) : EngineTest
     }
 
     /// <summary>Starts the game as the player would, and returns the console's lines once it has logged in.</summary>
-    protected List<string> EnterGame(string package)
+    /// <param name="patchPort">Where the game asks for patches, if not of the served sample.</param>
+    protected List<string> EnterGame(string package, int? patchPort = null)
     {
         _ = new SamplePlayer(sample.Build, sample.Server, saves.Root);
+        if (patchPort is { } port)
+            new ServerAddress("127.0.0.1", port, sample.Server.GamePort).Write(saves.Root);
         (App.Package, App.PersistentFolder) = (GamePackage.Open(package), saves.Root);
         SecuritySettings.Current = new() { VerificationKey = App.Settings.VerificationKey, ModuleSeed = App.Settings.ModuleSeed };
         Scene.LoadNow(App.Settings.FirstScene);
