@@ -23,8 +23,8 @@ public sealed class HeldPatch
     public static bool IsModule(string bundle) => Modules.Contains(bundle);
 
     /// <summary>
-    /// Settles what a run that was stopped left held: a set that was marked complete is moved in, the rest of it that is,
-    /// and any other is dropped. Before the patch folder is read, so that it is never seen in part.
+    /// Settles what a stopped run left held: what is left of a set marked complete is moved in, and any other set is
+    /// dropped. Call it before the patch folder is compared with a manifest or the game reads it.
     /// </summary>
     public static void Settle()
     {

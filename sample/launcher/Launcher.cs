@@ -31,7 +31,7 @@ public sealed class Launcher
 
     private IEnumerator Update()
     {
-        // Online or not, a patch that a stop cut short is settled before anything reads the patch folder.
+        // Online or not, a patch that a stop cut short is settled before the game can see the patch folder in part.
         HeldPatch.Settle();
         Show(0, "$launcher.checking");
         var request = new HttpGetBytes($"{patchUrl}/manifest", TimeoutSeconds);
