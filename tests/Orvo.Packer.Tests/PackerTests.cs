@@ -287,6 +287,15 @@ public sealed class PackerTests : IDisposable
             (1, $"{Game}: This is not a launcher module: it defines no type \"Launcher.Launcher\". "
                 + "It is a game module: are the two the wrong way round?"),
             RunPack(Launcher, "new.private.xml", launcher: Game));
+        Assert.Equal(
+            (1, $"{Game}: This is not a launcher module: it defines no type \"Launcher.Launcher\". "
+                + "It is one game module, given twice: as the launcher and as the game."),
+            RunPack(Game, "new.private.xml", launcher: Game));
+        File.Copy(Launcher, folder["launcher-copy.dll"]);
+        Assert.Equal(
+            (1, $"{Launcher}: This is not a game module: it defines no type \"LogicRoot\". "
+                + "It is one launcher module, given twice: as the launcher and as the game."),
+            RunPack(Launcher, "new.private.xml", launcher: "launcher-copy.dll"));
         var noModule = typeof(GamePacker).Assembly.Location;
         Assert.Equal((1, $"{noModule}: This is not a game module: it defines no type \"LogicRoot\"."), RunPack(noModule, Key));
         if (OperatingSystem.IsLinux())
