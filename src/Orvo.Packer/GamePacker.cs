@@ -46,7 +46,7 @@ public sealed class GamePacker
         using var output = new OutputFolder(outputFolder);
         Report($"Reading {ContentFolder}");
         var content = new ContentFolder(ContentFolder) { Stopping = stopping };
-        var settings = content.ReadSettings();
+        var settings = content.Settings;
         var key = SigningKeys.Read(PrivateKeyFile);
         Report("Signing the modules");
         List<Bundle> bundles =
@@ -88,7 +88,7 @@ public sealed class GamePacker
                 throw new ContentException(file, breach + SwapHint(contract, assembly));
 
             SecuritySettings.Current = new() { ModuleSeed = settings.ModuleSeed };
-            return Bundle.OfBytes(name, file, SecurityUtil.MixedEncrypted(assembly, privateKey));
+            return Bundle.OfBytes(name, file, SecurityUtil.MixedEncrypted(assembly, privateKey), settings.LargestFile);
         }
         catch (BadImageFormatException exception)
         {
@@ -126,9 +126,9 @@ public sealed class GamePacker
 
     private static byte[] Assemble(ContentFolder content, byte[] settings, List<Bundle> bundles)
     {
-        var package = new ZipBuilder();
-        package.Add(GamePackage.SettingsEntry, settings, GamePackage.SettingsEntry);
-        package.Add(GamePackage.ResourcesName, content.ZipResources(), GamePackage.ResourcesName);
+        var package = new ZipBuilder(content.Settings.LargestFile);
+        package.Add(GamePackage.SettingsEntry, settings, content.PathOf(GamePackage.SettingsEntry));
+        package.Add(GamePackage.ResourcesName, content.ZipResources(), content.PathOf(Packer.ContentFolder.Resources));
         foreach (var file in content.SceneFiles())
             package.Add(GamePackage.SceneFolder + Path.GetFileName(file), ContentFile.Read(file), file);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text;
 using Orvo.Core;
 
@@ -122,6 +123,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("settings.json", """{ "desKey": "short" }""")]
     [InlineData("bundles/zoo/key.txt", "<InverseQ>1</InverseQ>")]
     [InlineData("scenes/GameScene.json", """[{ "Nonsense": {} }]""")]
+    [InlineData("settings.json", """{ "largestFile": 100 }""")]
     public void A_refused_pack_leaves_no_folder_that_it_made(string refusal, string? text = null)
     {
         if (text is not null)
@@ -143,6 +145,38 @@ public sealed class PackerTests : IDisposable
 
         Assert.Equal(["content", "keys", "mine", "modules"], folder.Names);
         Assert.Equal(["notes.txt"], Directory.GetFileSystemEntries(folder["mine"]).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("resources/notes/big.txt", "resources/notes/big.txt")]
+    [InlineData("bundles/zoo/big.txt", "bundles/zoo/big.txt")]
+    [InlineData("bundles/zoo/half.txt", "bundles/zoo")] // each file fits, and the bundle that holds both does not
+    public void A_file_over_the_contents_own_limit_is_named_with_the_setting(string file, string refused)
+    {
+        const int Limit = 64 << 10;
+        Write("settings.json", $$"""{ "moduleSeed": 77, "largestFile": {{Limit}} }""");
+        var isHalf = file.EndsWith("half.txt", StringComparison.Ordinal);
+        folder.Write($"content/{file}", RandomNumberGenerator.GetBytes(isHalf ? Limit / 2 + 1 : Limit + 1));
+        if (isHalf)
+            folder.Write($"content/{file}.2", RandomNumberGenerator.GetBytes(Limit / 2 + 1));
+
+        var message = Assert.Throws<ContentException>(Pack).Message;
+
+        Assert.StartsWith(folder[$"content/{refused}"] + ": ", message);
+        Assert.EndsWith($"and the largestFile of settings.json lets a file there hold {Limit} at most.", message);
+    }
+
+    [Fact]
+    public void A_file_over_the_default_limit_is_packed_and_read_back_when_the_content_allows_it()
+    {
+        // Zeros, in a file with no blocks on disk, pack small: only reading it back is large.
+        Write("settings.json", $$"""{ "largestFile": {{GameSettings.DefaultLargestFile + 1024}} }""");
+        using (var large = File.Create(folder["content/resources/large.bytes"]))
+            large.SetLength(GameSettings.DefaultLargestFile + 1);
+
+        var package = GamePackage.Open(Pack());
+
+        Assert.Equal(GameSettings.DefaultLargestFile + 1024, package.Settings.LargestFile);
     }
 
     [Fact]
