@@ -103,7 +103,7 @@ internal sealed class OutputFolder : IDisposable
         && Guid.TryParseExact(name[StagingPrefix.Length..], "N", out var id)
         && name == $"{StagingPrefix}{id:N}";
 
-    /// <summary>The staging folder's lock, or null while a pack holds it, or before the pack that made the folder has made it.</summary>
+    /// <summary>The staging folder's lock; null while a pack holds it, and before the pack that made the folder makes it.</summary>
     private static FileStream? TakeLock(string staged)
     {
         try

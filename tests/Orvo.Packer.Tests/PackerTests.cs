@@ -348,8 +348,8 @@ public sealed class PackerTests : IDisposable
 
     private string Pack() => Packer().Pack(folder["out"]);
 
-    private GamePacker Packer(
-        Action<string>? progress = null, string? content = null, string? launcher = null, string? game = null, string? key = null) =>
+    private GamePacker Packer(Action<string>? progress = null,
+        string? content = null, string? launcher = null, string? game = null, string? key = null) =>
         new()
         {
             ContentFolder = content ?? folder["content"],
