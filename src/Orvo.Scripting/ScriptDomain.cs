@@ -46,7 +46,7 @@ public sealed partial class ScriptDomain
     public Type GetType(string name) =>
         FindType(name) ?? throw new TypeLoadException($"The script module defines no type \"{name}\".");
 
-    /// <summary>The method of that name and parameter count that a call reaches on the type, by <see cref="MethodLookup"/>.</summary>
+    /// <summary>The method of that name and parameter count that a call on the type reaches; see MethodLookup.</summary>
     public static MethodInfo GetMethod(Type type, string name, int parameterCount) =>
         MethodLookup.Find(type, name, parameterCount)
         ?? throw new MissingMethodException($"\"{type}\" has no method \"{name}\" with {parameterCount} parameters.");
