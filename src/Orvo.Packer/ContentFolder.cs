@@ -15,6 +15,7 @@ internal sealed class ContentFolder
     private static readonly EnumerationOptions Deep = new() { IgnoreInaccessible = false, RecurseSubdirectories = true };
 
     private readonly string root;
+    private GameSettings? settings;
 
     public ContentFolder(string root)
     {
@@ -34,17 +35,8 @@ internal sealed class ContentFolder
 
     public string PathOf(string entry) => Path.Combine(root, entry);
 
-    public GameSettings ReadSettings()
-    {
-        var file = PathOf(GamePackage.SettingsEntry);
-        var settings = GameSettings.Read(file);
-        if (!IsDesText(settings.DesKey) || !IsDesText(settings.DesIV))
-            throw new ContentException(file, "The DES key and vector are 8 ASCII characters each.");
-        if (!SceneFiles().Any(scene => Path.GetFileNameWithoutExtension(scene) == settings.FirstScene))
-            throw new ContentException(file, $"The first scene, {Scenes}/{settings.FirstScene}.json, does not exist.");
-
-        return settings;
-    }
+    /// <summary>Read once, on first use.</summary>
+    public GameSettings Settings => settings ??= ReadSettings();
 
     public IEnumerable<string> SceneFiles() => JsonFilesIn(Scenes);
 
@@ -70,15 +62,27 @@ internal sealed class ContentFolder
         {
             var name = Path.GetFileNameWithoutExtension(file).ToLowerInvariant();
             starting(name);
-            yield return Bundle.OfBytes(name, file, ReadTable(file));
+            yield return Bundle.OfBytes(name, file, ReadTable(file), Settings.LargestFile);
         }
+    }
+
+    private GameSettings ReadSettings()
+    {
+        var file = PathOf(GamePackage.SettingsEntry);
+        var read = GameSettings.Read(file);
+        if (!IsDesText(read.DesKey) || !IsDesText(read.DesIV))
+            throw new ContentException(file, "The DES key and vector are 8 ASCII characters each.");
+        if (!SceneFiles().Any(scene => Path.GetFileNameWithoutExtension(scene) == read.FirstScene))
+            throw new ContentException(file, $"The first scene, {Scenes}/{read.FirstScene}.json, does not exist.");
+
+        return read;
     }
 
     private static bool IsDesText(string? text) => text is null || (text.Length == 8 && Ascii.IsValid(text));
 
     private byte[] ZipFolder(string folder)
     {
-        var zip = new ZipBuilder();
+        var zip = new ZipBuilder(Settings.LargestFile);
         foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", Deep) : [])
         {
             Stopping.ThrowIfCancellationRequested();

@@ -46,7 +46,7 @@ public sealed class GamePacker
         using var output = new OutputFolder(outputFolder);
         Report($"Reading {ContentFolder}");
         var content = new ContentFolder(ContentFolder) { Stopping = stopping };
-        var settings = content.ReadSettings();
+        var settings = content.Settings;
         var key = SigningKeys.Read(PrivateKeyFile);
         Report("Signing the modules");
         List<Bundle> bundles =
@@ -77,7 +77,7 @@ public sealed class GamePacker
         return !Path.IsPathRooted(path) && path != ".." && !path.StartsWith(up, StringComparison.Ordinal);
     }
 
-    private static Bundle SignModule(string name, string file, ModuleContract contract, string privateKey, GameSettings settings)
+    private Bundle SignModule(string name, string file, ModuleContract contract, string privateKey, GameSettings settings)
     {
         var assembly = InputFile.Read(file);
         var running = SecuritySettings.Current;
@@ -88,7 +88,7 @@ public sealed class GamePacker
                 throw new ContentException(file, breach + SwapHint(contract, assembly));
 
             SecuritySettings.Current = new() { ModuleSeed = settings.ModuleSeed };
-            return Bundle.OfBytes(name, file, SecurityUtil.MixedEncrypted(assembly, privateKey));
+            return Bundle.OfBytes(name, file, SecurityUtil.MixedEncrypted(assembly, privateKey), settings.LargestFile);
         }
         catch (BadImageFormatException exception)
         {
@@ -101,11 +101,21 @@ public sealed class GamePacker
     }
 
     // The two modules are easily given the wrong way round, and each then keeps the other's contract.
-    private static string SwapHint(ModuleContract contract, byte[] assembly)
+    private string SwapHint(ModuleContract contract, byte[] assembly)
     {
         var other = contract == ModuleContract.Launcher ? ModuleContract.Game : ModuleContract.Launcher;
-        return other.Check(assembly) is null ? $" It is a {other.Kind} module: are the two the wrong way round?" : "";
+        if (other.Check(assembly) is not null)
+            return "";
+
+        return IsOneModuleTwice()
+            ? $" It is one {other.Kind} module, given twice: as the launcher and as the game."
+            : $" It is a {other.Kind} module: are the two the wrong way round?";
     }
+
+    private bool IsOneModuleTwice() =>
+        Path.GetFullPath(LauncherModule) == Path.GetFullPath(GameModule)
+        || (File.Exists(LauncherModule) && File.Exists(GameModule)
+            && File.ReadAllBytes(LauncherModule).AsSpan().SequenceEqual(File.ReadAllBytes(GameModule)));
 
     private static byte[] WithKey(GameSettings settings, string publicKey)
     {
@@ -116,9 +126,9 @@ public sealed class GamePacker
 
     private static byte[] Assemble(ContentFolder content, byte[] settings, List<Bundle> bundles)
     {
-        var package = new ZipBuilder();
-        package.Add(GamePackage.SettingsEntry, settings, GamePackage.SettingsEntry);
-        package.Add(GamePackage.ResourcesName, content.ZipResources(), GamePackage.ResourcesName);
+        var package = new ZipBuilder(content.Settings.LargestFile);
+        package.Add(GamePackage.SettingsEntry, settings, content.PathOf(GamePackage.SettingsEntry));
+        package.Add(GamePackage.ResourcesName, content.ZipResources(), content.PathOf(Packer.ContentFolder.Resources));
         foreach (var file in content.SceneFiles())
             package.Add(GamePackage.SceneFolder + Path.GetFileName(file), ContentFile.Read(file), file);
 

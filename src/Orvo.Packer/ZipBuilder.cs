@@ -2,17 +2,21 @@ using System.IO.Compression;
 
 namespace Orvo.Packer;
 
-/// <summary>Collects files into a zip whose bytes depend on nothing but their names and contents.</summary>
-internal sealed class ZipBuilder
+/// <summary>
+/// Collects files into a zip whose bytes depend on nothing but their names and contents, each no larger than the player
+/// will unpack.
+/// </summary>
+/// <param name="largestFile">The game's <see cref="GameSettings.LargestFile"/>.</param>
+internal sealed class ZipBuilder(int largestFile)
 {
     private static readonly DateTimeOffset FixedTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     // Names that differ only in case count as one, as they do when the zip is read.
     private readonly SortedDictionary<string, byte[]> files = new(StringComparer.OrdinalIgnoreCase);
 
-    public static byte[] OfOne(string name, byte[] bytes)
+    public static byte[] OfOne(string name, byte[] bytes, int largestFile)
     {
-        var zip = new ZipBuilder();
+        var zip = new ZipBuilder(largestFile);
         zip.Add(name, bytes, name);
         return zip.ToBytes();
     }
@@ -20,6 +24,12 @@ internal sealed class ZipBuilder
     /// <param name="source">Where the file came from, for the error when its name is taken.</param>
     public void Add(string name, byte[] bytes, string source)
     {
+        // Said here, where the source is known: the player would only call the zip damaged.
+        if (bytes.Length > largestFile)
+        {
+            throw new ContentException(source, $"It comes to {bytes.Length} bytes in a zip, and the largestFile of "
+                + $"{GamePackage.SettingsEntry} lets a file there hold {largestFile} at most.");
+        }
         if (!files.TryAdd(name, bytes))
             throw new ContentException(source, $"The name '{name}' is taken; upper and lower case count as the same.");
     }

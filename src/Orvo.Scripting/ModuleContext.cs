@@ -1,3 +1,6 @@
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
+using System.Runtime.InteropServices;
 using System.Runtime.Loader;
 
 namespace Orvo.Scripting;
@@ -10,11 +13,25 @@ internal sealed class ModuleContext : AssemblyLoadContext
 {
     private readonly object[] constants;
 
+    // Kept for as long as the module, which is as long as the process.
+    private readonly PEReader image;
+
     static ModuleContext() => AppDomain.CurrentDomain.FirstChanceException += ScriptTrace.Attach;
 
-    public ModuleContext(string name, object[] constants) : base(name) => this.constants = constants;
+    /// <param name="image">The bytes that the module is loaded from, and that its metadata is read from.</param>
+    public ModuleContext(string name, object[] constants, byte[] image) : base(name)
+    {
+        this.constants = constants;
+        this.image = new PEReader(ImmutableCollectionsMarshal.AsImmutableArray(image));
+    }
 
     public static bool Defines(Type? type) => type is { HasElementType: false } && GetLoadContext(type.Assembly) is ModuleContext;
+
+    /// <summary>The metadata of the module that defines the type; null for any other type, and for a generic one.</summary>
+    public static MetadataReader? MetadataOf(Type type) =>
+        type is { HasElementType: false, IsGenericType: false } && GetLoadContext(type.Assembly) is ModuleContext context
+            ? context.image.GetMetadataReader()
+            : null;
 
     /// <summary>Called by linked code, to fill the fields of its <see cref="LinkClass"/>.</summary>
     public static object[] ConstantsOf(RuntimeTypeHandle linkClass) =>

@@ -46,11 +46,9 @@ public sealed partial class ScriptDomain
     public Type GetType(string name) =>
         FindType(name) ?? throw new TypeLoadException($"The script module defines no type \"{name}\".");
 
-    /// <summary>The type's method of that name and parameter count, whatever its visibility.</summary>
+    /// <summary>The method of that name and parameter count that a call on the type reaches; see MethodLookup.</summary>
     public static MethodInfo GetMethod(Type type, string name, int parameterCount) =>
-        Array.Find(
-            type.GetMethods(AnyVisibility | BindingFlags.Instance | BindingFlags.Static),
-            method => method.Name == name && method.GetParameters().Length == parameterCount)
+        MethodLookup.Find(type, name, parameterCount)
         ?? throw new MissingMethodException($"\"{type}\" has no method \"{name}\" with {parameterCount} parameters.");
 
     /// <summary>Makes an instance of one of the module's types. The constructor's exception passes on unwrapped.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text;
 using Orvo.Core;
 
@@ -112,6 +113,72 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(before, Output());
     }
 
+    [Theory]
+    [InlineData("swapped modules")]
+    [InlineData("one module twice")]
+    [InlineData("no key")]
+    [InlineData("no private key")]
+    [InlineData("a folder as module")]
+    [InlineData("no content")]
+    [InlineData("settings.json", """{ "desKey": "short" }""")]
+    [InlineData("bundles/zoo/key.txt", "<InverseQ>1</InverseQ>")]
+    [InlineData("scenes/GameScene.json", """[{ "Nonsense": {} }]""")]
+    [InlineData("settings.json", """{ "largestFile": 100 }""")]
+    public void A_refused_pack_leaves_no_folder_that_it_made(string refusal, string? text = null)
+    {
+        if (text is not null)
+            Write(refusal, text);
+        var packer = refusal switch
+        {
+            "swapped modules" => Packer(launcher: Game, game: Launcher),
+            "one module twice" => Packer(launcher: Game),
+            "no key" => Packer(key: folder["keys/lost.private.xml"]),
+            "no private key" => Packer(key: folder["keys/signing.public.xml"]),
+            "a folder as module" => Packer(launcher: folder["modules"]),
+            "no content" => Packer(content: folder["lost"]),
+            _ => Packer(),
+        };
+        folder.Write("mine/notes.txt", "kept"u8);
+
+        foreach (var output in (string[])["deep/er/o1", "mine/er/o1"])
+            Assert.Throws<ContentException>(() => packer.Pack(folder[output]));
+
+        Assert.Equal(["content", "keys", "mine", "modules"], folder.Names);
+        Assert.Equal(["notes.txt"], Directory.GetFileSystemEntries(folder["mine"]).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("resources/notes/big.txt", "resources/notes/big.txt")]
+    [InlineData("bundles/zoo/big.txt", "bundles/zoo/big.txt")]
+    [InlineData("bundles/zoo/half.txt", "bundles/zoo")] // each file fits, and the bundle that holds both does not
+    public void A_file_over_the_contents_own_limit_is_named_with_the_setting(string file, string refused)
+    {
+        const int Limit = 64 << 10;
+        Write("settings.json", $$"""{ "moduleSeed": 77, "largestFile": {{Limit}} }""");
+        var isHalf = file.EndsWith("half.txt", StringComparison.Ordinal);
+        folder.Write($"content/{file}", RandomNumberGenerator.GetBytes(isHalf ? Limit / 2 + 1 : Limit + 1));
+        if (isHalf)
+            folder.Write($"content/{file}.2", RandomNumberGenerator.GetBytes(Limit / 2 + 1));
+
+        var message = Assert.Throws<ContentException>(Pack).Message;
+
+        Assert.StartsWith(folder[$"content/{refused}"] + ": ", message);
+        Assert.EndsWith($"and the largestFile of settings.json lets a file there hold {Limit} at most.", message);
+    }
+
+    [Fact]
+    public void A_file_over_the_default_limit_is_packed_and_read_back_when_the_content_allows_it()
+    {
+        // Zeros, in a file with no blocks on disk, pack small: only reading it back is large.
+        Write("settings.json", $$"""{ "largestFile": {{GameSettings.DefaultLargestFile + 1024}} }""");
+        using (var large = File.Create(folder["content/resources/large.bytes"]))
+            large.SetLength(GameSettings.DefaultLargestFile + 1);
+
+        var package = GamePackage.Open(Pack());
+
+        Assert.Equal(GameSettings.DefaultLargestFile + 1024, package.Settings.LargestFile);
+    }
+
     [Fact]
     public void A_file_that_cannot_be_put_in_place_takes_the_others_back()
     {
@@ -139,19 +206,37 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void A_pack_clears_what_killed_packs_left_and_not_what_running_ones_are_making()
+    public void A_pack_removes_only_the_staging_folders_that_no_pack_holds()
     {
-        using var ended = Process.Start("true")!;
-        ended.WaitForExit();
-        var running = $".packing-{Environment.ProcessId}-0";
-        string[] left = [$".packing-{ended.Id}-0", $".packing-{Guid.NewGuid():N}"]; // the second names no process at all
-        foreach (var name in (string[])[running, .. left])
-            folder.Write($"out/{name}/patch/cfg1", [1]);
+        // The first is held as by a pack in another container, whose process ids mean nothing here; the second is stale.
+        var (held, stale) = ($".packing-{Guid.NewGuid():N}", $".packing-{Guid.NewGuid():N}");
+        string[] others =
+        [
+            ".packing-notes", $".packing-{Guid.NewGuid():N}", // the second as a pack has it before its lock is made
+            $".packing-1-{Guid.NewGuid():N}", $".packing-{Guid.NewGuid():N}-0",
+        ];
+        foreach (var name in (string[])[held, stale, .. others])
+            folder.Write($"out/{name}/todo.txt", "mine"u8);
+        foreach (var name in (string[])[held, stale, .. others[2..]])
+            folder.Write($"out/{name}/lock", []);
 
-        Pack();
+        // A second pack that starts while the first is at work leaves the first one's folder alone.
+        var isInner = false;
+        var outer = Packer(step =>
+        {
+            if (step != "Signing the modules" || isInner)
+                return;
 
-        Assert.Equal(new[] { running, "game.zip", "patch" }.Order(), Directory.GetFileSystemEntries(folder["out"])
+            isInner = true;
+            Pack();
+        });
+        using (new FileStream(folder[$"out/{held}/lock"], FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            outer.Pack(folder["out"]);
+
+        Assert.True(isInner);
+        Assert.Equal(((string[])[held, .. others, "game.zip", "patch"]).Order(), Directory.GetFileSystemEntries(folder["out"])
             .Select(Path.GetFileName).Order());
+        Assert.Equal("mine", File.ReadAllText(folder["out/.packing-notes/todo.txt"]));
     }
 
     [Theory]
@@ -236,6 +321,15 @@ public sealed class PackerTests : IDisposable
             (1, $"{Game}: This is not a launcher module: it defines no type \"Launcher.Launcher\". "
                 + "It is a game module: are the two the wrong way round?"),
             RunPack(Launcher, "new.private.xml", launcher: Game));
+        Assert.Equal(
+            (1, $"{Game}: This is not a launcher module: it defines no type \"Launcher.Launcher\". "
+                + "It is one game module, given twice: as the launcher and as the game."),
+            RunPack(Game, "new.private.xml", launcher: Game));
+        File.Copy(Launcher, folder["launcher-copy.dll"]);
+        Assert.Equal(
+            (1, $"{Launcher}: This is not a game module: it defines no type \"LogicRoot\". "
+                + "It is one launcher module, given twice: as the launcher and as the game."),
+            RunPack(Launcher, "new.private.xml", launcher: "launcher-copy.dll"));
         var noModule = typeof(GamePacker).Assembly.Location;
         Assert.Equal((1, $"{noModule}: This is not a game module: it defines no type \"LogicRoot\"."), RunPack(noModule, Key));
         if (OperatingSystem.IsLinux())
@@ -254,14 +348,16 @@ public sealed class PackerTests : IDisposable
 
     private string Pack() => Packer().Pack(folder["out"]);
 
-    private GamePacker Packer(Action<string>? progress = null) => new()
-    {
-        ContentFolder = folder["content"],
-        LauncherModule = Launcher,
-        GameModule = Game,
-        PrivateKeyFile = Key,
-        Progress = progress,
-    };
+    private GamePacker Packer(Action<string>? progress = null,
+        string? content = null, string? launcher = null, string? game = null, string? key = null) =>
+        new()
+        {
+            ContentFolder = content ?? folder["content"],
+            LauncherModule = launcher ?? Launcher,
+            GameModule = game ?? Game,
+            PrivateKeyFile = key ?? Key,
+            Progress = progress,
+        };
 
     private static byte[] FixtureWithout(string entryType) =>
         ModuleFixture.Without(Path.Combine(AppContext.BaseDirectory, "GameModule.dll"), entryType);

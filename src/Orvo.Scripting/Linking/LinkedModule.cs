@@ -7,6 +7,6 @@ namespace Orvo.Scripting;
 /// </summary>
 internal sealed record LinkedModule(string Name, byte[] Image, byte[]? Symbols, object[] Constants)
 {
-    public Assembly Load() => new ModuleContext(Name, Constants)
+    public Assembly Load() => new ModuleContext(Name, Constants, Image)
         .LoadFromStream(new MemoryStream(Image), Symbols is null ? null : new MemoryStream(Symbols));
 }

@@ -1,5 +1,6 @@
 using Mono.Cecil;
 using Mono.Cecil.Cil;
+using Orvo.Scripting;
 
 namespace Orvo.Tests;
 
@@ -28,6 +29,27 @@ public class ModuleContractTests
     [InlineData("Launcher.Launcher .ctor/1", "it defines no type \"LogicRoot\".")]
     public void A_game_defines_its_entry_type_with_a_constructor_of_one_argument_and_Update(string types, string? breach) =>
         Assert.Equal(breach, Breach(ModuleContract.Game, types, "This is not a game module: "));
+
+    [Theory]
+    [InlineData("Base Update/0; LogicRoot:Base .ctor/1", true)]
+    [InlineData("Base private:Update/0; LogicRoot:Base .ctor/1", false)]
+    [InlineData("Base static:Update/0; LogicRoot:Base .ctor/1", false)]
+    [InlineData("Top Update/0; Base:Top private:Update/0; LogicRoot:Base .ctor/1", true)] // the nearest that it reaches
+    [InlineData("LogicRoot .ctor/1 private:static:Update/0", true)]
+    [InlineData("LogicRoot .ctor(GameRoot) Update/0", true)]
+    [InlineData("LogicRoot .ctor(ScriptRoot) Update/0", true)]
+    [InlineData("LogicRoot .ctor(System.String) Update/0", false)]
+    [InlineData("LogicRoot .ctor(LauncherRoot) Update/0", false)]
+    public void The_player_starts_just_the_games_that_keep_the_contract(string types, bool isKept)
+    {
+        var assembly = Assembly(types);
+        var domain = new ScriptDomain();
+        domain.Load(new MemoryStream(assembly));
+
+        Assert.Equal(isKept, ModuleContract.Game.Check(assembly) is null);
+        Assert.Equal(isKept, Starts(() => ScriptDomain.GetMethod(domain.GetType("LogicRoot"), "Update", parameterCount: 0))
+            && Starts(() => domain.CreateInstance("LogicRoot", new GameRoot())));
+    }
 
     [Fact]
     public void What_is_not_an_assembly_is_no_breach_but_an_error()
@@ -81,18 +103,38 @@ public class ModuleContractTests
         return bytes.ToArray();
     }
 
+    private static Type TypeNamed(string name) =>
+        typeof(GameRoot).Assembly.GetType(name) ?? Type.GetType(name, throwOnError: true)!;
+
+    private static bool Starts(Action start)
+    {
+        try
+        {
+            start();
+            return true;
+        }
+        catch (MissingMethodException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>"[modifiers:]name/parameters", each parameter an object, or "name(Type)" for one of that type.</summary>
     private static MethodDefinition Method(ModuleDefinition module, string description)
     {
         var modifiers = description.Split(':');
-        var (name, count) = modifiers[^1].Split('/') is [var n, var c]
-            ? (n, int.Parse(c))
-            : throw new FormatException(description);
+        var (name, parameterTypes) = modifiers[^1].Split('/', '(', ')') switch
+        {
+            [var n, var c] => (n, Enumerable.Repeat(module.TypeSystem.Object, int.Parse(c)).ToArray()),
+            [var n, var type, ""] => (n, [module.ImportReference(TypeNamed(type))]),
+            _ => throw new FormatException(description),
+        };
         var attributes = (modifiers.Contains("private") ? MethodAttributes.Private : MethodAttributes.Public)
             | (modifiers.Contains("static") ? MethodAttributes.Static : 0)
             | (name == ".ctor" ? MethodAttributes.SpecialName | MethodAttributes.RTSpecialName : 0);
         var method = new MethodDefinition(name, attributes, module.TypeSystem.Void);
-        for (var i = 0; i < count; i++)
-            method.Parameters.Add(new($"p{i}", ParameterAttributes.None, module.TypeSystem.Object));
+        foreach (var type in parameterTypes)
+            method.Parameters.Add(new($"p{method.Parameters.Count}", ParameterAttributes.None, type));
         method.Body.GetILProcessor().Emit(OpCodes.Ret);
         return method;
     }
