@@ -58,6 +58,11 @@ internal sealed partial class Tour : IDisposable
                 step();
                 tour.RefuseErrors();
             }
+            catch (Exception) when (Stopping.Status is not null)
+            {
+                // A signal has ended the programs beneath the step: the tour was stopped, and the step did not fail.
+                return 1;
+            }
             catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
             {
                 var picture = tour.stage.Save("failed");
