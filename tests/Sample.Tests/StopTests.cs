@@ -1,6 +1,6 @@
 namespace Sample.Tests;
 
-/// <summary>A tour that is stopped by a signal, as a user would stop it.</summary>
+/// <summary>A tour that is stopped by a signal, as a user would stop it, or killed outright.</summary>
 public sealed class StopTests : IDisposable
 {
     private readonly TempFolder pictures = new();
@@ -22,6 +22,36 @@ public sealed class StopTests : IDisposable
             AwaitEnd(tour.Started);
             Assert.False(Directory.Exists(tour.Folder), $"Stopped after {moment}");
             Assert.Empty(Directory.GetFiles(pictures.Root, "*-failed.png"));
+        }
+    }
+
+    [Fact]
+    public void A_killed_tour_leaves_no_program_and_the_next_tour_deletes_its_folder()
+    {
+        // A folder that a running tour holds, which the next tour must leave alone.
+        var running = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
+        try
+        {
+            using (new FileStream(Path.Combine(running, "tour.lock"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None))
+            {
+                string killedFolder;
+                using (var killed = new StartedTour(pictures.Root, "FollowTheHint"))
+                {
+                    Signal(killed.Play, "KILL", toGroup: false);
+                    AwaitEnd(killed.Started);
+                    killedFolder = killed.Folder;
+                }
+
+                using var next = new StartedTour(pictures.Root, "DownloadThePatch");
+                Assert.False(Directory.Exists(killedFolder));
+                Assert.True(Directory.Exists(running));
+                Signal(next.Play, "TERM", toGroup: false);
+                Assert.Equal(143, next.Play.AwaitExit());
+            }
+        }
+        finally
+        {
+            Directory.Delete(running, recursive: true);
         }
     }
 
