@@ -21,7 +21,8 @@ static int Play(string[] args)
 {
     try
     {
-        // Checked before the build, which takes a while, so that a bad folder is told at once.
+        // Checked before packing, which takes a while, so that a bad folder is told at once; the play script checks it
+        // before it builds, too.
         var pictures = args is [_, var given] ? WritableFolder.Ensure(given) : null;
         var folder = SampleBuild.UsualFolder;
         var build = SampleBuild.Make(folder);

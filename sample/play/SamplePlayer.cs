@@ -19,11 +19,11 @@ public sealed class SamplePlayer
     /// <summary>Plays on the user's own display until the window is closed, and returns the player's exit code.</summary>
     public int Play()
     {
-        using var process = Process.Start("dotnet", arguments);
+        using var process = Tether.Start("dotnet", arguments, (program, rest) => Process.Start(program, rest)!);
         using var ending = Stopping.Add(process.Kill);
         process.WaitForExit();
         return process.ExitCode;
     }
 
-    public RunningProgram StartOn(VirtualScreen screen) => screen.Start("dotnet", arguments);
+    public RunningProgram StartOn(VirtualScreen screen) => Tether.Start("dotnet", arguments, screen.Start);
 }

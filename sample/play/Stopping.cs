@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Sample.Play;
@@ -18,8 +19,11 @@ internal static class Stopping
     // Held, because a registration that is collected stops listening.
     private static PosixSignalRegistration[] registrations = [];
 
+    // Written by the signal's thread before it ends any program, so that a thread which finds one gone sees it.
+    private static volatile StrongBox<int>? status;
+
     /// <summary>What the program should end with once a signal has come: 128 and the signal's number, as a shell reports it.</summary>
-    public static int? Status { get; private set; }
+    public static int? Status => status?.Value;
 
     /// <summary>From now on SIGHUP, SIGINT, SIGQUIT and SIGTERM end every program that this one runs, then run the cleanups.</summary>
     public static void Arm() => registrations =
@@ -34,7 +38,7 @@ internal static class Stopping
     // finds its programs gone: it then takes the status from here.
     private static void Stop(int signal)
     {
-        Status = 128 + signal;
+        status = new(128 + signal);
 
         // What the program says while its children vanish beneath it would be noise.
         Console.SetOut(TextWriter.Null);

@@ -14,11 +14,12 @@ public sealed partial class VirtualScreen : IDisposable
     {
         Size = new(width, height);
 
-        // It ends with its last client, so a run that is killed leaves no server behind. Ended before this process, it would
-        // end this one too, since Xlib exits when it loses its display: so it has a session of its own, which a Ctrl-C in
-        // the terminal does not reach.
+        // Tethered, so that a run that is killed leaves no server behind, whether or not its clients have gone; and it ends
+        // with its last client. Ended before this process, it would end this one too, since Xlib exits when it loses its
+        // display: so it has a session of its own, which a Ctrl-C in the terminal does not reach.
         string[] arguments = ["Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-terminate"];
-        server = new("", "setsid", arguments) { EndsByItself = true };
+        server = Tether.Start(
+            "setsid", arguments, (program, rest) => new RunningProgram("", program, rest) { EndsByItself = true });
         Display = $":{server.AwaitLine("")}";
         connection = new(Display);
     }

@@ -1,6 +1,6 @@
 namespace Sample.Tests;
 
-/// <summary>A tour that is stopped by a signal, as a user would stop it.</summary>
+/// <summary>A tour that is stopped by a signal, as a user would stop it, or killed outright.</summary>
 public sealed class StopTests : IDisposable
 {
     private readonly TempFolder pictures = new();
@@ -8,26 +8,63 @@ public sealed class StopTests : IDisposable
     [Theory]
     [InlineData("TERM", false, 143)] // kill, to the program alone
     [InlineData("INT", true, 130)] // Ctrl-C, to every program of the terminal's group
-    public void Ends_every_program_that_it_started_and_leaves_no_folder(string signal, bool toGroup, int status)
+    public void Ends_every_program_that_it_started_fails_no_step_and_leaves_no_folder(string signal, bool toGroup, int status)
     {
-        // In a group of its own, which a Ctrl-C can reach and the tests cannot.
-        using var play = new RunningProgram(
-            "", "setsid", "dotnet", Path.Combine(AppContext.BaseDirectory, "Sample.Play.dll"), "--tour", pictures.Root);
-        play.AwaitLine("FollowTheHint");
-        var started = Descendants(play.Id).ToDictionary(pid => pid, Arguments);
-        var player = started.Values.Single(arguments => arguments.Contains("--persistent-data"));
-        var tourFolder = player[Array.IndexOf(player, "--persistent-data") + 1];
+        // The tour's main thread finds its programs gone while the signal's thread ends them, so it is stopped at several
+        // moments, to meet that race wherever it may fall.
+        foreach (var moment in new[] { "FollowTheHint", "first-run-hint", "ExploreTheMap", "map-walking", "BrowseTheBag", "bag" })
+        {
+            using var tour = new StartedTour(pictures.Root, moment);
+            Signal(tour.Play, signal, toGroup);
 
-        using (var kill = new RunningProgram("", "kill", $"-{signal}", "--", toGroup ? $"-{play.Id}" : $"{play.Id}"))
-            Assert.Equal(0, kill.AwaitExit());
+            Assert.True(tour.Play.AwaitExit() == status, $"{tour.Play}");
+            Assert.Contains(tour.Started.Values, arguments => arguments is ["Xvfb", ..]);
+            AwaitEnd(tour.Started);
+            Assert.False(Directory.Exists(tour.Folder), $"Stopped after {moment}");
+            Assert.Empty(Directory.GetFiles(pictures.Root, "*-failed.png"));
+        }
+    }
 
-        Assert.True(play.AwaitExit() == status, $"{play}");
-        Assert.Contains(started.Values, arguments => arguments is ["Xvfb", ..]);
-        Assert.All(started, program => Patience.Until(() => !IsRunning(program.Key), () => string.Join(' ', program.Value)));
-        Assert.False(Directory.Exists(tourFolder));
+    [Fact]
+    public void A_killed_tour_leaves_no_program_and_the_next_tour_deletes_its_folder()
+    {
+        // A folder that a running tour holds, which the next tour must leave alone.
+        var running = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
+        try
+        {
+            using (new FileStream(Path.Combine(running, "tour.lock"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None))
+            {
+                string killedFolder;
+                using (var killed = new StartedTour(pictures.Root, "FollowTheHint"))
+                {
+                    Signal(killed.Play, "KILL", toGroup: false);
+                    AwaitEnd(killed.Started);
+                    killedFolder = killed.Folder;
+                }
+
+                using var next = new StartedTour(pictures.Root, "DownloadThePatch");
+                Assert.False(Directory.Exists(killedFolder));
+                Assert.True(Directory.Exists(running));
+                Signal(next.Play, "TERM", toGroup: false);
+                Assert.Equal(143, next.Play.AwaitExit());
+            }
+        }
+        finally
+        {
+            Directory.Delete(running, recursive: true);
+        }
     }
 
     public void Dispose() => pictures.Dispose();
+
+    private static void Signal(RunningProgram play, string signal, bool toGroup)
+    {
+        using var kill = new RunningProgram("", "kill", $"-{signal}", "--", toGroup ? $"-{play.Id}" : $"{play.Id}");
+        Assert.Equal(0, kill.AwaitExit());
+    }
+
+    private static void AwaitEnd(Dictionary<int, string[]> programs) =>
+        Assert.All(programs, program => Patience.Until(() => !IsRunning(program.Key), () => string.Join(' ', program.Value)));
 
     private static List<int> Descendants(int parent)
     {
@@ -69,5 +106,28 @@ public sealed class StopTests : IDisposable
         {
             return [];
         }
+    }
+
+    /// <summary>A tour that has come as far as a line of its output, with the programs that it has started by then.</summary>
+    private sealed class StartedTour : IDisposable
+    {
+        public StartedTour(string pictures, string line)
+        {
+            // In a group of its own, which a Ctrl-C can reach and the tests cannot.
+            Play = new("", "setsid", "dotnet", Path.Combine(AppContext.BaseDirectory, "Sample.Play.dll"), "--tour", pictures);
+            Play.AwaitLine(line);
+            Started = Descendants(Play.Id).ToDictionary(pid => pid, Arguments);
+            var player = Started.Values.SingleOrDefault(arguments => arguments.Contains("--persistent-data"));
+            Folder = player is null ? "" : player[Array.IndexOf(player, "--persistent-data") + 1];
+        }
+
+        public RunningProgram Play { get; }
+
+        public Dictionary<int, string[]> Started { get; }
+
+        /// <summary>The tour's temporary folder, once its player has started; else empty.</summary>
+        public string Folder { get; }
+
+        public void Dispose() => Play.Dispose();
     }
 }

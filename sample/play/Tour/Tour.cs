@@ -8,11 +8,10 @@ namespace Sample.Play;
 internal sealed partial class Tour : IDisposable
 {
     private readonly List<RunningProgram> programs = [];
-    private readonly string folder;
+    private readonly TourFolder temporary;
     private readonly Stage stage;
     private readonly SampleServer server;
     private readonly SamplePlayer player;
-    private readonly CancellationTokenRegistration cleanup;
     private RunningProgram? running;
     private string openTab = Spots.Tabs[0];
     private string field = "";
@@ -21,18 +20,16 @@ internal sealed partial class Tour : IDisposable
     {
         // The temporary folder comes after the stage, whose virtual screen may fail to start, so that nothing is left behind.
         stage = new(Directory.CreateDirectory(pictureFolder).FullName);
-        folder = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
-        cleanup = Stopping.Add(() => Directory.Delete(folder, recursive: true));
         try
         {
-            server = new(build, folder);
-            player = new(build, server, folder);
+            temporary = TourFolder.Make();
+            server = new(build, temporary.Root);
+            player = new(build, server, temporary.Root);
         }
         catch
         {
             stage.Dispose();
-            Directory.Delete(folder, recursive: true);
-            cleanup.Dispose();
+            temporary?.Dispose(); // unless it could not be made
             throw;
         }
     }
@@ -58,6 +55,11 @@ internal sealed partial class Tour : IDisposable
                 step();
                 tour.RefuseErrors();
             }
+            catch (Exception) when (Stopping.Status is not null)
+            {
+                // A signal has ended the programs beneath the step: the tour was stopped, and the step did not fail.
+                return 1;
+            }
             catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
             {
                 var picture = tour.stage.Save("failed");
@@ -77,8 +79,7 @@ internal sealed partial class Tour : IDisposable
         running?.Dispose();
         server.Dispose();
         stage.Dispose();
-        Directory.Delete(folder, recursive: true);
-        cleanup.Dispose();
+        temporary.Dispose();
     }
 
     private static void Expect(bool condition, string expected)
@@ -171,7 +172,7 @@ internal sealed partial class Tour : IDisposable
             () => HasLogged("Showing MapScreen"));
         server.Program.AwaitLine("Sending /bundles/data");
         Game.AwaitLine("bundles downloaded: 1");
-        Expect(new DirectoryInfo($"{folder}/LocalPatch/abs").GetFiles() is [{ Name: "data" }], "one patched bundle");
+        Expect(new DirectoryInfo($"{temporary.Root}/LocalPatch/abs").GetFiles() is [{ Name: "data" }], "one patched bundle");
     }
 
     private void ShowTheFrameRate()

@@ -6,8 +6,11 @@ namespace Orvo.Core;
 /// <summary>A small HTTP server for every host name on a port. Without a callback it answers 404.</summary>
 /// <param name="processer">
 /// Runs on pool threads, several at once. The response is closed after it; if it throws, with 500, or, once the body has
-/// begun, by cutting the connection short, so that the client cannot take the part that it got for the whole. To cut a
-/// chunked body short, it throws: its own <see cref="HttpListenerResponse.Abort"/> ends the body as a close does.
+/// begun, by cutting the connection short, so that the client cannot take the part that it got for the whole. That holds
+/// only while the response's stream is open as the exception leaves it: one that holds the stream in
+/// <c>using var output = response.OutputStream</c> closes it as the exception unwinds, which sends a chunked body's closing
+/// chunk, and the client takes the part for the whole. So to cut a chunked body short, it throws with the stream open: its
+/// own <see cref="HttpListenerResponse.Abort"/> ends the body as a close does.
 /// </param>
 public class HttpServer(string name, int port, HttpServer.ProcessRequest? processer)
 {

@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+
+namespace Orvo.Rehearsal;
+
+/// <summary>
+/// Starts programs that the system ends as soon as this process ends, however it ends: even a process that is killed
+/// outright leaves none of them behind. Only Linux can be asked to; elsewhere they are started as they are.
+/// </summary>
+public static class Tether
+{
+    private static readonly BlockingCollection<Action> Starts = [];
+
+    // Linux counts a child's parent by the thread that started it, and ends the child with that thread: so each is started
+    // from one thread, which lasts as long as the process.
+    static Tether() => new Thread(() =>
+    {
+        foreach (var start in Starts.GetConsumingEnumerable())
+            start();
+    })
+    { IsBackground = true, Name = "tether" }.Start();
+
+    /// <summary>
+    /// Has <paramref name="start"/> run the program through the system's tether, and returns what it returns. It should
+    /// start the program and return at once; the program keeps its process id.
+    /// </summary>
+    public static T Start<T>(string program, IEnumerable<string> arguments, Func<string, IEnumerable<string>, T> start)
+    {
+        if (!OperatingSystem.IsLinux())
+            return start(program, arguments);
+
+        var started = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Starts.Add(() =>
+        {
+            try
+            {
+                started.SetResult(start("setpriv", ["--pdeathsig", "KILL", "--", program, .. arguments]));
+            }
+            catch (Exception exception)
+            {
+                started.SetException(exception);
+            }
+        });
+        return started.Task.GetAwaiter().GetResult();
+    }
+}
