@@ -10,11 +10,6 @@ internal static class PackageCheck
     {
         ComponentTypes.Allow(typeof(SecurityUtil).Assembly);
         var package = GamePackage.Open(packageFile);
-
-        // As the game that the player runs, so that each zip is read with the package's own largestFile, and as a first
-        // run, with a patch folder that holds nothing.
-        var (running, persistent) = (App.Package, App.PersistentFolder);
-        (App.Package, App.PersistentFolder) = (package, Path.GetDirectoryName(package.Path)!);
         try
         {
             foreach (var name in bundles.Select(bundle => bundle.Name).Prepend(GamePackage.ResourcesName))
@@ -33,10 +28,6 @@ internal static class PackageCheck
         catch (ContentException exception)
         {
             throw new ContentException(InSource(exception.Place), InSource(exception.Reason), exception);
-        }
-        finally
-        {
-            (App.Package, App.PersistentFolder) = (running, persistent);
         }
 
         // The maker edits the content folder, so that is where an error should point.

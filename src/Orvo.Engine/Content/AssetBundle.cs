@@ -15,7 +15,10 @@ public sealed class AssetBundle : IDisposable
     {
         Path = path;
         Package = package;
-        zip = new(new MemoryStream(ContentFile.Read(path)), path);
+
+        // A bundle of a game is held to that game's limit, even while another game runs.
+        var largestFile = package?.Settings.LargestFile;
+        zip = new(new MemoryStream(ContentFile.Read(path, largestFile)), path, largestFile);
     }
 
     /// <summary>What it was opened from: a file, or "file!inner/path".</summary>

@@ -8,13 +8,15 @@ internal sealed class ZipReader
     private readonly Dictionary<string, ZipArchiveEntry> entries = new(StringComparer.OrdinalIgnoreCase);
     private readonly Stream stream;
     private readonly string path;
-    private readonly int largestFile = App.Settings.LargestFile;
+    private readonly int largestFile;
 
     /// <summary>The stream stays the caller's, and must stay open while entries are read.</summary>
-    public ZipReader(Stream stream, string path)
+    /// <param name="largestFile">The most bytes a file may unpack to; the running game's limit when null.</param>
+    public ZipReader(Stream stream, string path, int? largestFile = null)
     {
         this.stream = stream;
         this.path = path;
+        this.largestFile = largestFile ?? App.Settings.LargestFile;
         try
         {
             foreach (var entry in new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true).Entries)
