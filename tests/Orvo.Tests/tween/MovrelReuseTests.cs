@@ -61,6 +61,40 @@ public class MovrelReuseTests : TweenTest
         Assert.All(movers, mover => Assert.NotEqual(0, mover.Transform.LocalPosition.X));
     }
 
+    [Theory]
+    [InlineData("stop, pass")]
+    [InlineData("stop, unlock")]
+    [InlineData("destroy, pass")]
+    public void A_pass_hands_over_no_tween_that_a_merge_within_it_let_go(string calls)
+    {
+        Movrel.MoveTo(Target, new() { ["x"] = 10, ["time"] = 1 });
+        Movrel.ScaleTo(Target, new() { ["x"] = 2, ["time"] = 1 });
+        Tick();
+        List<Movrel> handed = [];
+        Driver.UpdateMovrel(tween =>
+        {
+            handed.Add(tween);
+            if (handed.Count > 1)
+                return;
+
+            if (calls.StartsWith("stop"))
+                Movrel.Stop(Target);
+            else
+                Target.DestroyNow();
+            if (calls.EndsWith("unlock"))
+                MovrelRoot.Unlock();
+            else
+                Driver.UpdateMovrel(_ => { });
+        });
+        Tick();
+        var movers = LaunchMany();
+        handed.ForEach(tween => tween.Dispose());
+        Tick(5);
+
+        Assert.All(movers, mover => Assert.Equal(10, mover.Transform.LocalPosition.X));
+        Assert.Equal(["move"], handed.Select(tween => tween.type));
+    }
+
     [Fact]
     public void Arguments_that_two_tweens_read_stay_whole_after_either_ends()
     {

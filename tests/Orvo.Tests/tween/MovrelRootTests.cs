@@ -173,6 +173,27 @@ public class MovrelRootTests : TweenTest
     }
 
     [Fact]
+    public void A_fault_after_a_pass_within_a_pass_dropped_a_chain_goes_on_with_its_own_siblings()
+    {
+        var empty = new SceneObject();
+        Slide(target: empty).Start();
+        Movrel.Stop(empty);
+        var isFirst = true;
+        Slide().OnUpdate(() =>
+        {
+            if (isFirst)
+                Driver.UpdateMovrel(_ => { });
+            isFirst = false;
+        }).Start();
+        Movrel.ScaleTo(Target, new() { ["path"] = "not an array" });
+        MovrelUtils.RotateTo(Target, new(0, 0, 90), 1).EaseType(Linear).Start();
+        Tick(2);
+
+        Assert.Single(TakeConsole(ConsoleLevel.Error));
+        Assert.Equal(22.5f, Place.LocalAngles.Z, 0.01f);
+    }
+
+    [Fact]
     public void What_a_caller_was_handed_is_never_reused()
     {
         Slide().Start();
