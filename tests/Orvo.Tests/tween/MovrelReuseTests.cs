@@ -62,16 +62,17 @@ public class MovrelReuseTests : TweenTest
     }
 
     [Theory]
-    [InlineData("stop, pass")]
-    [InlineData("stop, unlock")]
-    [InlineData("destroy, pass")]
-    public void A_pass_hands_over_no_tween_that_a_merge_within_it_let_go(string calls)
+    [InlineData("stop, pass", false)]
+    [InlineData("stop, unlock", false)]
+    [InlineData("destroy, pass", false)]
+    [InlineData("stop, unlock", true)] // from a tween's callback, within the driver's own pass
+    public void A_pass_hands_over_no_tween_that_a_merge_within_it_let_go(string calls, bool isInFrame)
     {
         Movrel.MoveTo(Target, new() { ["x"] = 10, ["time"] = 1 });
         Movrel.ScaleTo(Target, new() { ["x"] = 2, ["time"] = 1 });
         Tick();
         List<Movrel> handed = [];
-        Driver.UpdateMovrel(tween =>
+        void Pass() => Driver.UpdateMovrel(tween =>
         {
             handed.Add(tween);
             if (handed.Count > 1)
@@ -86,7 +87,11 @@ public class MovrelReuseTests : TweenTest
             else
                 Driver.UpdateMovrel(_ => { });
         });
-        Tick();
+        if (isInFrame)
+            MovrelUtils.CallBackLater(new(), 0, Pass);
+        else
+            Pass();
+        Tick(3);
         var movers = LaunchMany();
         handed.ForEach(tween => tween.Dispose());
         Tick(5);
