@@ -173,7 +173,7 @@ public class MovrelRootTests : TweenTest
     }
 
     [Fact]
-    public void A_fault_after_a_pass_within_a_pass_dropped_a_chain_goes_on_with_its_own_siblings()
+    public void Faults_after_a_pass_within_a_pass_dropped_a_chain_go_on_with_their_own_siblings()
     {
         var empty = new SceneObject();
         Slide(target: empty).Start();
@@ -186,10 +186,11 @@ public class MovrelRootTests : TweenTest
             isFirst = false;
         }).Start();
         Movrel.ScaleTo(Target, new() { ["path"] = "not an array" });
+        Movrel.Launch(Target, new() { ["type"] = "dance" });
         MovrelUtils.RotateTo(Target, new(0, 0, 90), 1).EaseType(Linear).Start();
         Tick(2);
 
-        Assert.Single(TakeConsole(ConsoleLevel.Error));
+        Assert.Equal(2, TakeConsole(ConsoleLevel.Error).Count);
         Assert.Equal(22.5f, Place.LocalAngles.Z, 0.01f);
     }
 
