@@ -188,10 +188,13 @@ public class MovrelRootTests : TweenTest
         Movrel.ScaleTo(Target, new() { ["path"] = "not an array" });
         Movrel.Launch(Target, new() { ["type"] = "dance" });
         MovrelUtils.RotateTo(Target, new(0, 0, 90), 1).EaseType(Linear).Start();
+        var next = new SceneObject();
+        MovrelUtils.RotateTo(next, new(0, 0, 90), 1).EaseType(Linear).Start();
         Tick(2);
 
         Assert.Equal(2, TakeConsole(ConsoleLevel.Error).Count);
         Assert.Equal(22.5f, Place.LocalAngles.Z, 0.01f);
+        Assert.Equal(22.5f, next.Transform.LocalAngles.Z, 0.01f); // the chain after goes on too
     }
 
     [Fact]

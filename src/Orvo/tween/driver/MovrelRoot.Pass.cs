@@ -50,7 +50,11 @@ public sealed partial class MovrelRoot
                     if (resumed is not null)
                     {
                         Visit(visited!, resumed, isLate, cb, ref called);
-                        (resumed, i) = (null, i + 1);
+                        resumed = null;
+
+                        // From where that chain stands now; one that is gone leaves the index as the best guess.
+                        var at = Chains.IndexOf(visited!);
+                        i = (at < 0 ? i : at) + 1;
                     }
 
                     // By index, because a callback may add chains.
