@@ -61,6 +61,45 @@ public class MovrelReuseTests : TweenTest
         Assert.All(movers, mover => Assert.NotEqual(0, mover.Transform.LocalPosition.X));
     }
 
+    [Theory]
+    [InlineData("stop, pass", false)]
+    [InlineData("stop, unlock", false)]
+    [InlineData("destroy, pass", false)]
+    [InlineData("stop, unlock", true)] // from a tween's callback, within the driver's own pass
+    public void A_pass_hands_over_no_tween_that_a_merge_within_it_let_go(string calls, bool isInFrame)
+    {
+        Movrel.MoveTo(Target, new() { ["x"] = 10, ["time"] = 1 });
+        Movrel.ScaleTo(Target, new() { ["x"] = 2, ["time"] = 1 });
+        Tick();
+        List<Movrel> handed = [];
+        void Pass() => Driver.UpdateMovrel(tween =>
+        {
+            handed.Add(tween);
+            if (handed.Count > 1)
+                return;
+
+            if (calls.StartsWith("stop"))
+                Movrel.Stop(Target);
+            else
+                Target.DestroyNow();
+            if (calls.EndsWith("unlock"))
+                MovrelRoot.Unlock();
+            else
+                Driver.UpdateMovrel(_ => { });
+        });
+        if (isInFrame)
+            MovrelUtils.CallBackLater(new(), 0, Pass);
+        else
+            Pass();
+        Tick(3);
+        var movers = LaunchMany();
+        handed.ForEach(tween => tween.Dispose());
+        Tick(5);
+
+        Assert.All(movers, mover => Assert.Equal(10, mover.Transform.LocalPosition.X));
+        Assert.Equal(["move"], handed.Select(tween => tween.type));
+    }
+
     [Fact]
     public void Arguments_that_two_tweens_read_stay_whole_after_either_ends()
     {

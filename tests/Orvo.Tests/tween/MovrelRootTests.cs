@@ -173,6 +173,31 @@ public class MovrelRootTests : TweenTest
     }
 
     [Fact]
+    public void Faults_after_a_pass_within_a_pass_dropped_a_chain_go_on_with_their_own_siblings()
+    {
+        var empty = new SceneObject();
+        Slide(target: empty).Start();
+        Movrel.Stop(empty);
+        var isFirst = true;
+        Slide().OnUpdate(() =>
+        {
+            if (isFirst)
+                Driver.UpdateMovrel(_ => { });
+            isFirst = false;
+        }).Start();
+        Movrel.ScaleTo(Target, new() { ["path"] = "not an array" });
+        Movrel.Launch(Target, new() { ["type"] = "dance" });
+        MovrelUtils.RotateTo(Target, new(0, 0, 90), 1).EaseType(Linear).Start();
+        var next = new SceneObject();
+        MovrelUtils.RotateTo(next, new(0, 0, 90), 1).EaseType(Linear).Start();
+        Tick(2);
+
+        Assert.Equal(2, TakeConsole(ConsoleLevel.Error).Count);
+        Assert.Equal(22.5f, Place.LocalAngles.Z, 0.01f);
+        Assert.Equal(22.5f, next.Transform.LocalAngles.Z, 0.01f); // the chain after goes on too
+    }
+
+    [Fact]
     public void What_a_caller_was_handed_is_never_reused()
     {
         Slide().Start();

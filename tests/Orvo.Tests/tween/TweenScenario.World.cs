@@ -55,6 +55,9 @@ internal sealed partial class TweenScenario
             return slots[slot];
         }
 
+        /// <summary>Whether a script may destroy the object: the shaker and the scratch objects stay.</summary>
+        public bool IsSlot(SceneObject? obj) => Array.IndexOf(slots, obj) >= 0;
+
         public void Do(Action<World> call)
         {
             try

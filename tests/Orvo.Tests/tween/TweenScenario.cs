@@ -6,7 +6,8 @@ namespace Orvo.Tests;
 
 /// <summary>
 /// A script of random calls on the public tween API, drawn from a seed: launches of every kind, stops, pauses, callbacks
-/// that launch, stop or destroy, timed sequences, destroyed objects, and tweens and arguments kept to be used later.
+/// that launch, stop or destroy, passes within passes, timed sequences, destroyed objects, and tweens and arguments kept to
+/// be used later.
 /// Every random choice is made while the script is drawn, so that two plays of it make the same calls.
 /// </summary>
 internal sealed partial class TweenScenario
@@ -67,7 +68,7 @@ internal sealed partial class TweenScenario
         < 78 => Sequence(depth),
         < 87 => UseKept(depth),
         < 90 => KeepArguments(),
-        < 92 => PassWithCallback(),
+        < 92 => PassWithCallback(depth),
         _ => ByHand(),
     };
 
@@ -310,9 +311,44 @@ internal sealed partial class TweenScenario
         };
     }
 
-    // Rare, because a pass with a callback hands every tween over to its caller, and what a caller holds is never reused.
-    private Action<World> PassWithCallback() => world =>
-        world.Driver.UpdateMovrel(tween => world.Note($"pass sees {tween.type} of {tween.targetObject?.Name}"));
+    /// <summary>
+    /// A pass whose callback keeps some of what it is handed and, at one of its calls, may stop or destroy what that tween
+    /// animates, or run a pass of its own or end this one's lock: merges in the middle of a walk. Rare, because a pass with a
+    /// callback hands every tween over to its caller, and what a caller holds is never reused.
+    /// </summary>
+    private Action<World> PassWithCallback(int depth)
+    {
+        var (label, keepEvery, effectAt, kind) = (Label(), random.Next(1, 4), random.Next(2), random.Next(6));
+        var (inner, call) = depth < DeepestCallback ? (PassOrUnlock(depth + 1), AnyCall(depth + 1)) : (null, null);
+        return world =>
+        {
+            var calls = 0;
+            world.Driver.UpdateMovrel(tween =>
+            {
+                world.Note($"{label} sees {tween.type} of {tween.targetObject?.Name}");
+
+                // Those just after the call that merged are the ones that a merge may have let go of.
+                if (calls % keepEvery == 0 || calls - effectAt is 1 or 2)
+                    world.Keep(label, tween);
+                if (calls++ != effectAt || inner is null || call is null)
+                    return;
+
+                switch (kind)
+                {
+                    case 0: inner(world); break;
+                    case 1: call(world); break;
+                    case 2 or 3: Movrel.Stop(tween.targetObject); inner(world); break;
+                    case 4:
+                        if (world.IsSlot(tween.targetObject))
+                            tween.targetObject!.DestroyNow();
+                        inner(world);
+                        break;
+                }
+            });
+        };
+    }
+
+    private Action<World> PassOrUnlock(int depth) => random.Next(2) == 0 ? PassWithCallback(depth) : _ => MovrelRoot.Unlock();
 
     private Action<World> ByHand()
     {
@@ -366,6 +402,7 @@ internal sealed partial class TweenScenario
         {
             0 => AnyCall(depth + 1),
             1 when random.Next(4) == 0 => _ => throw new InvalidOperationException(label),
+            _ when random.Next(3) == 0 => PassOrUnlock(depth + 1),
             _ => null,
         };
         return world => world.Callback(label, effect);

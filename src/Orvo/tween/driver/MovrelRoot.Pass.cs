@@ -38,17 +38,28 @@ public sealed partial class MovrelRoot
 
         // Each pass keeps its own, because a callback may run a pass within this one.
         Movrel? called = null;
+        MovrelChain? visited = null;
         try
         {
             // The handler is outside the walk, whose cursor then stays in a register. After a fault the walk goes on with the
-            // tween after the one that failed.
+            // tween after the one that failed, in the chain itself: a pass within this one may have dropped chains before it.
             while (true)
             {
                 try
                 {
+                    if (resumed is not null)
+                    {
+                        Visit(visited!, resumed, isLate, cb, ref called);
+                        resumed = null;
+
+                        // From where that chain stands now; one that is gone leaves the index as the best guess.
+                        var at = Chains.IndexOf(visited!);
+                        i = (at < 0 ? i : at) + 1;
+                    }
+
                     // By index, because a callback may add chains.
-                    for (; i < Chains.Count; i++, resumed = null)
-                        foundSpent |= !Visit(Chains[i], resumed, isLate, cb, ref called);
+                    for (; i < Chains.Count; i++)
+                        foundSpent |= !Visit(visited = Chains[i], null, isLate, cb, ref called);
                     break;
                 }
                 catch (Exception exception) when (called is { } failed)
@@ -77,7 +88,9 @@ public sealed partial class MovrelRoot
 
         for (var tween = resumed ?? chain.First; tween is { link.IsParked: false } && !chain.HasParkedRemoval; tween = tween.link.Next)
         {
-            if (!tween.enabled)
+            // A merge within the pass, run from a callback, may have taken the tween out and let it go for reuse. It keeps its
+            // way onward, but is no longer the chain's to hand over.
+            if (!tween.enabled || tween.link.Chain != chain)
                 continue;
 
             called = tween;
