@@ -16,8 +16,9 @@ public sealed class AssetBundle : IDisposable
         Path = path;
         Package = package;
 
-        // A bundle of a game is held to that game's limit, even while another game runs.
-        var largestFile = package?.Settings.LargestFile;
+        // While a game runs, its limit holds for every zip that it opens. With none running, as in the packer, a game's bundle
+        // is read as that game would read it.
+        var largestFile = App.Package is null ? package?.Settings.LargestFile : null;
         zip = new(new MemoryStream(ContentFile.Read(path, largestFile)), path, largestFile);
     }
 
