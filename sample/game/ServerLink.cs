@@ -9,17 +9,23 @@ internal sealed class ServerLink
 
     public ServerLink()
     {
-        RpcConnection.OnResponseArrived = (_, cookie, answer) =>
+        // The handlers hear every connection of the process, and one that was left open, or given up for a new one, is not
+        // this link's concern: its loss would otherwise take the live connection for lost.
+        RpcConnection.OnResponseArrived = (from, cookie, answer) =>
         {
-            if (awaitedAnswers.Remove(cookie, out var awaiting))
+            if (from == connection && awaitedAnswers.Remove(cookie, out var awaiting))
                 awaiting(answer!);
         };
-        RpcConnection.OnMsgArrived = (_, _, id, args) =>
+        RpcConnection.OnMsgArrived = (from, _, id, args) =>
         {
-            if ((Message)id == Message.Chat)
+            if (from == connection && (Message)id == Message.Chat)
                 ChatArrived?.Invoke(args!);
         };
-        RpcConnection.OnConnectionLost = (_, _, reason) => Lose(reason);
+        RpcConnection.OnConnectionLost = (lost, _, reason) =>
+        {
+            if (lost == connection)
+                Lose(reason);
+        };
         RpcConnection.SetKeepAlive(true);
     }
 
