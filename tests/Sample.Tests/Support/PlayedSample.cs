@@ -23,6 +23,7 @@ public abstract class PlayedSample(ServedSample sample) : EngineTest
         RpcConnection.SetKeepAlive(false);
         Resource.Unmount(Resource.MountPoint.ONE);
         LogMgr.Instance = new();
+        Localize.IsLoadResource = false;
         (App.Package, App.PersistentFolder) = (null, "");
         saves.Dispose();
         base.Dispose();
@@ -35,7 +36,8 @@ public abstract class PlayedSample(ServedSample sample) : EngineTest
         _ = new SamplePlayer(sample.Build, sample.Server, saves.Root);
         if (patchPort is { } port)
             new ServerAddress("127.0.0.1", port, sample.Server.GamePort).Write(saves.Root);
-        (App.Package, App.PersistentFolder) = (GamePackage.Open(package), saves.Root);
+        var played = GamePackage.Open(package);
+        (App.Package, App.PersistentFolder) = (played, saves.Root);
         SecuritySettings.Current = new() { VerificationKey = App.Settings.VerificationKey, ModuleSeed = App.Settings.ModuleSeed };
         Scene.LoadNow(App.Settings.FirstScene);
 
@@ -44,6 +46,12 @@ public abstract class PlayedSample(ServedSample sample) : EngineTest
             () =>
             {
                 Step();
+
+                // The launcher and the game read both at every turn, so a swap by anything else in this process would
+                // play them from another folder and package, and fail far from its cause.
+                Assert.True(
+                    App.Package == played && App.PersistentFolder == saves.Root,
+                    $"Something else in this process made {App.Package?.Path} the package, in {App.PersistentFolder}.");
                 lines.AddRange(TakeConsole(ConsoleLevel.Warning));
                 lines.AddRange(TakeConsole(ConsoleLevel.Info));
                 return lines.Exists(line => line.Contains("Logged in"));
