@@ -172,8 +172,10 @@ public class MovrelRootTests : TweenTest
         Assert.Equal(["move"], MovrelRoot.GetMovrels(Target).Select(tween => tween.type));
     }
 
-    [Fact]
-    public void Faults_after_a_pass_within_a_pass_dropped_a_chain_go_on_with_their_own_siblings()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // the fault ends its chain, so the walk goes straight on to the next one
+    public void Faults_after_a_pass_within_a_pass_dropped_a_chain_go_on_with_their_own_siblings(bool hasSiblingAfter)
     {
         var empty = new SceneObject();
         Slide(target: empty).Start();
@@ -187,13 +189,14 @@ public class MovrelRootTests : TweenTest
         }).Start();
         Movrel.ScaleTo(Target, new() { ["path"] = "not an array" });
         Movrel.Launch(Target, new() { ["type"] = "dance" });
-        MovrelUtils.RotateTo(Target, new(0, 0, 90), 1).EaseType(Linear).Start();
+        if (hasSiblingAfter)
+            MovrelUtils.RotateTo(Target, new(0, 0, 90), 1).EaseType(Linear).Start();
         var next = new SceneObject();
         MovrelUtils.RotateTo(next, new(0, 0, 90), 1).EaseType(Linear).Start();
         Tick(2);
 
         Assert.Equal(2, TakeConsole(ConsoleLevel.Error).Count);
-        Assert.Equal(22.5f, Place.LocalAngles.Z, 0.01f);
+        Assert.Equal(hasSiblingAfter ? 22.5f : 0, Place.LocalAngles.Z, 0.01f);
         Assert.Equal(22.5f, next.Transform.LocalAngles.Z, 0.01f); // the chain after goes on too
     }
 

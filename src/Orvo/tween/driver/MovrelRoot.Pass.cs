@@ -34,7 +34,7 @@ public sealed partial class MovrelRoot
     {
         isLocked = true;
         var foundSpent = false;
-        var (i, resumed) = (0, (Movrel?)null);
+        var (i, resumed, isResuming) = (0, (Movrel?)null, false);
 
         // Each pass keeps its own, because a callback may run a pass within this one.
         Movrel? called = null;
@@ -47,10 +47,11 @@ public sealed partial class MovrelRoot
             {
                 try
                 {
-                    if (resumed is not null)
+                    if (isResuming)
                     {
-                        Visit(visited!, resumed, isLate, cb, ref called);
-                        resumed = null;
+                        if (resumed is not null)
+                            Visit(visited!, resumed, isLate, cb, ref called);
+                        (resumed, isResuming) = (null, false);
 
                         // From where that chain stands now; one that is gone leaves the index as the best guess.
                         var at = Chains.IndexOf(visited!);
@@ -66,8 +67,7 @@ public sealed partial class MovrelRoot
                 {
                     called = null;
                     EndFaulty(failed, exception);
-                    if ((resumed = failed.link.Next) is null)
-                        i++;
+                    (resumed, isResuming) = (failed.link.Next, true);
                 }
             }
 
