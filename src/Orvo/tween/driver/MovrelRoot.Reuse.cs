@@ -61,9 +61,10 @@ public sealed partial class MovrelRoot
             letGoTweens.Add(tween);
     }
 
-    // Only once it has left the list of chains, with its tweens unlinked.
+    // Only once it has left the list of chains. Emptied here too, so that no chain is reused with tweens still linked to it.
     private static void LetGo(MovrelChain chain)
     {
+        chain.Empty();
         if (Reuses)
             letGoChains.Add(chain);
     }
