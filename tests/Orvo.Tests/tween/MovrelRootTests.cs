@@ -200,6 +200,51 @@ public class MovrelRootTests : TweenTest
         Assert.Equal(22.5f, next.Transform.LocalAngles.Z, 0.01f); // the chain after goes on too
     }
 
+    [Theory]
+    [InlineData("its own", false)]
+    [InlineData("one before", false)]
+    [InlineData("its own", true)] // the failing tween's chain is gone when the walk goes on
+    public void A_pass_within_a_pass_that_drops_chains_skips_no_other_chain(string dropped, bool throws)
+    {
+        var before = new SceneObject("before");
+        Slide(target: before).Start();
+        var isFirst = true;
+        Slide().OnUpdate(() =>
+        {
+            if (!isFirst)
+                return;
+            isFirst = false;
+            (dropped == "its own" ? Target : before).DestroyNow();
+            Driver.UpdateMovrel(_ => { });
+            if (throws)
+                throw new InvalidOperationException("broken");
+        }).Start();
+        var next = new SceneObject("next");
+        Slide(target: next).Start();
+
+        Assert.Equal([0, 25, 50, 75], Trace(4, () => next.Transform.LocalPosition.X));
+        Assert.Equal(throws ? 1 : 0, TakeConsole(ConsoleLevel.Error).Count);
+    }
+
+    [Fact]
+    public void An_object_launched_on_after_a_pass_within_a_pass_dropped_its_chain_keeps_the_new_tween()
+    {
+        Slide().Start();
+        Movrel.Stop(Target);
+        var isFirst = true;
+        Slide(target: new()).OnUpdate(() =>
+        {
+            if (!isFirst)
+                return;
+            isFirst = false;
+            Driver.UpdateMovrel(_ => { });
+            Slide(-100).Start();
+        }).Start();
+
+        Assert.Equal([0, -25, -50], Trace(3, () => X));
+        Assert.True(MovrelRoot.HasMovrels(Target));
+    }
+
     [Fact]
     public void What_a_caller_was_handed_is_never_reused()
     {

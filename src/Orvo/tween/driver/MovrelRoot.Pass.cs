@@ -7,6 +7,12 @@ public sealed partial class MovrelRoot
     private static readonly List<(MovrelChain Chain, Movrel Tween)> removeObjectToMovrel = [];
     private static bool isLocked;
 
+    // Passes under way, with those that callbacks run within others. Only the outermost takes chains out of the list.
+    private static int passes;
+
+    // Spent chains that a pass within another has emptied and left in the list for the outermost to take out.
+    private static bool hasHusks;
+
     /// <summary>Ends a pass: the additions and removals parked during it take effect.</summary>
     public static void Unlock()
     {
@@ -33,49 +39,46 @@ public sealed partial class MovrelRoot
     private static void Pass(bool isLate, UpdateCB? cb)
     {
         isLocked = true;
+        passes++;
         var foundSpent = false;
-        var (i, resumed, isResuming) = (0, (Movrel?)null, false);
+        var (i, resumed) = (0, (Movrel?)null);
 
         // Each pass keeps its own, because a callback may run a pass within this one.
         Movrel? called = null;
-        MovrelChain? visited = null;
         try
         {
             // The handler is outside the walk, whose cursor then stays in a register. After a fault the walk goes on with the
-            // tween after the one that failed, in the chain itself: a pass within this one may have dropped chains before it.
+            // tween after the one that failed, in the chain itself, which still stands at i: during a pass the list only grows.
             while (true)
             {
                 try
                 {
-                    if (isResuming)
+                    if (resumed is not null)
                     {
-                        if (resumed is not null)
-                            Visit(visited!, resumed, isLate, cb, ref called);
-                        (resumed, isResuming) = (null, false);
-
-                        // From where that chain stands now; one that is gone leaves the index as the best guess.
-                        var at = Chains.IndexOf(visited!);
-                        i = (at < 0 ? i : at) + 1;
+                        Visit(Chains[i], resumed, isLate, cb, ref called);
+                        (resumed, i) = (null, i + 1);
                     }
 
                     // By index, because a callback may add chains.
                     for (; i < Chains.Count; i++)
-                        foundSpent |= !Visit(visited = Chains[i], null, isLate, cb, ref called);
+                        foundSpent |= !Visit(Chains[i], null, isLate, cb, ref called);
                     break;
                 }
                 catch (Exception exception) when (called is { } failed)
                 {
                     called = null;
                     EndFaulty(failed, exception);
-                    (resumed, isResuming) = (failed.link.Next, true);
+                    if ((resumed = failed.link.Next) is null)
+                        i++;
                 }
             }
 
-            if (foundSpent)
-                DropSpentChains();
+            if (foundSpent || (passes == 1 && hasHusks))
+                DropSpentChains(isWalked: passes > 1);
         }
         finally
         {
+            passes--;
             Unlock();
         }
     }
@@ -111,18 +114,49 @@ public sealed partial class MovrelRoot
         tween.Dispose();
     }
 
-    private static void DropSpentChains() => Chains.RemoveAll(static chain =>
+    // A pass that walks the list counts on the places in it, so while one is under way a spent chain leaves the map but stays
+    // in the list, empty, until the outermost pass ends.
+    private static void DropSpentChains(bool isWalked)
     {
-        if (!chain.IsSpent)
-            return false;
+        if (isWalked)
+        {
+            for (var i = 0; i < Chains.Count; i++)
+                hasHusks |= Chains[i].IsSpent && Forget(Chains[i]);
+            return;
+        }
 
+        hasHusks = false;
+        Chains.RemoveAll(static chain =>
+        {
+            if (!chain.IsSpent)
+                return false;
+
+            Forget(chain);
+            LetGo(chain);
+            return true;
+        });
+    }
+
+    /// <summary>Disposes a spent chain's tweens and unlinks them; false if a pass within the running one did so already.</summary>
+    private static bool Forget(MovrelChain chain)
+    {
         DisposeAll(chain);
-        if (!objectToMovrel.Remove(chain.Target))
+
+        if (!objectToMovrel.Remove(chain.Target, out var known))
             return false;
 
-        LetGo(chain);
+        // A newer chain of the same object, made after this one was forgotten, stays.
+        if (known != chain)
+        {
+            objectToMovrel[chain.Target] = known;
+            return false;
+        }
+
+        for (var tween = chain.First; tween is not null; tween = tween.link.Next)
+            LetGo(tween);
+        chain.Empty();
         return true;
-    });
+    }
 
     private static void DisposeAll(MovrelChain chain)
     {

@@ -61,11 +61,9 @@ public sealed partial class MovrelRoot
             letGoTweens.Add(tween);
     }
 
+    // Only once it has left the list of chains. Emptied here too, so that no chain is reused with tweens still linked to it.
     private static void LetGo(MovrelChain chain)
     {
-        for (var tween = chain.First; tween is not null; tween = tween.link.Next)
-            LetGo(tween);
-
         chain.Empty();
         if (Reuses)
             letGoChains.Add(chain);

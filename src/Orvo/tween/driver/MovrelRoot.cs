@@ -63,7 +63,7 @@ public sealed partial class MovrelRoot : Component
             DisposeAll(chain);
 
         if (!isLocked)
-            DropSpentChains();
+            DropSpentChains(isWalked: passes > 0);
         mInstance = null;
     }
 
