@@ -80,24 +80,21 @@ public sealed class GamePacker
     private Bundle SignModule(string name, string file, ModuleContract contract, string privateKey, GameSettings settings)
     {
         var assembly = InputFile.Read(file);
-        var running = SecuritySettings.Current;
         try
         {
             AssemblyName.GetAssemblyName(file);
             if (contract.Check(assembly) is { } breach)
                 throw new ContentException(file, breach + SwapHint(contract, assembly));
-
-            SecuritySettings.Current = new() { ModuleSeed = settings.ModuleSeed };
-            return Bundle.OfBytes(name, file, SecurityUtil.MixedEncrypted(assembly, privateKey), settings.LargestFile);
         }
         catch (BadImageFormatException exception)
         {
             throw new ContentException(file, "This is not a .NET assembly.", exception);
         }
-        finally
-        {
-            SecuritySettings.Current = running;
-        }
+
+        // Signed under the content's own seed, which is passed and not set for the process: a game or another pack may run
+        // beside this one, each with a seed of its own.
+        var signed = SecurityUtil.MixedEncrypted(assembly, privateKey, settings.ModuleSeed);
+        return Bundle.OfBytes(name, file, signed, settings.LargestFile);
     }
 
     // The two modules are easily given the wrong way round, and each then keeps the other's contract.
