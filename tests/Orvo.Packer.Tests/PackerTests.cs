@@ -215,6 +215,15 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public void A_module_over_the_limit_is_named_as_it_was_given()
+    {
+        // The assembly fits, and the signed module does not.
+        Write("settings.json", $$"""{ "moduleSeed": 77, "largestFile": {{new FileInfo(Launcher).Length}} }""");
+
+        Assert.StartsWith($"{Launcher}: It comes to ", Assert.Throws<ContentException>(Pack).Message);
+    }
+
+    [Fact]
     public void A_file_over_the_default_limit_is_packed_and_read_back_when_the_content_allows_it()
     {
         // Zeros, in a file with no blocks on disk, pack small: only reading it back is large.
@@ -324,11 +333,16 @@ public sealed class PackerTests : IDisposable
     public void A_private_key_is_its_owners_alone_and_is_never_replaced()
     {
         var key = File.ReadAllText(Key);
+        var publicKey = folder.Write("keys/left.public.xml", "<RSAKeyValue>games check this one</RSAKeyValue>"u8);
 
         Assert.Throws<ContentException>(() => SigningKeys.Make(Key));
         Assert.Throws<ContentException>(() => SigningKeys.Make(folder["key.xml"]));
+        Assert.Equal((1, "keys/left.public.xml: A key is there already, and games that check it accept no other."),
+            Run("keys", "keys/left.private.xml"));
 
         Assert.Equal(key, File.ReadAllText(Key));
+        Assert.Equal("<RSAKeyValue>games check this one</RSAKeyValue>", File.ReadAllText(publicKey));
+        Assert.False(File.Exists(folder["keys/left.private.xml"]));
         Assert.DoesNotContain("<D>", File.ReadAllText(folder["keys/signing.public.xml"]));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Key));
@@ -373,6 +387,10 @@ public sealed class PackerTests : IDisposable
             (1, $"{Game}: This is not a launcher module: it defines no type \"Launcher.Launcher\". "
                 + "It is one game module, given twice: as the launcher and as the game."),
             RunPack(Game, "new.private.xml", launcher: Game));
+        var otherGame = folder.Write("modules/Other.dll", ModuleFixture.Without(Game, "Cells"));
+        Assert.Equal(
+            (1, $"{otherGame}: This is not a launcher module: it defines no type \"Launcher.Launcher\". It is a game module."),
+            RunPack(Game, "new.private.xml", launcher: otherGame));
         File.Copy(Launcher, folder["launcher-copy.dll"]);
         Assert.Equal(
             (1, $"{Launcher}: This is not a game module: it defines no type \"LogicRoot\". "
