@@ -80,36 +80,48 @@ public sealed class GamePacker
     private Bundle SignModule(string name, string file, ModuleContract contract, string privateKey, GameSettings settings)
     {
         var assembly = InputFile.Read(file);
-        var running = SecuritySettings.Current;
         try
         {
             AssemblyName.GetAssemblyName(file);
             if (contract.Check(assembly) is { } breach)
                 throw new ContentException(file, breach + SwapHint(contract, assembly));
-
-            SecuritySettings.Current = new() { ModuleSeed = settings.ModuleSeed };
-            return Bundle.OfBytes(name, file, SecurityUtil.MixedEncrypted(assembly, privateKey), settings.LargestFile);
         }
         catch (BadImageFormatException exception)
         {
             throw new ContentException(file, "This is not a .NET assembly.", exception);
         }
-        finally
-        {
-            SecuritySettings.Current = running;
-        }
+
+        // Signed under the content's own seed, which is passed and not set for the process: a game or another pack may run
+        // beside this one, each with a seed of its own.
+        var signed = SecurityUtil.MixedEncrypted(assembly, privateKey, settings.ModuleSeed);
+        return Bundle.OfBytes(name, file, signed, settings.LargestFile);
     }
 
-    // The two modules are easily given the wrong way round, and each then keeps the other's contract.
+    // The two modules are easily given the wrong way round, and each then keeps the other's contract. Only then is a swap
+    // the cure: two modules of one kind are the wrong way round neither way.
     private string SwapHint(ModuleContract contract, byte[] assembly)
     {
         var other = contract == ModuleContract.Launcher ? ModuleContract.Game : ModuleContract.Launcher;
         if (other.Check(assembly) is not null)
             return "";
+        if (IsOneModuleTwice())
+            return $" It is one {other.Kind} module, given twice: as the launcher and as the game.";
 
-        return IsOneModuleTwice()
-            ? $" It is one {other.Kind} module, given twice: as the launcher and as the game."
-            : $" It is a {other.Kind} module: are the two the wrong way round?";
+        return Keeps(contract, contract == ModuleContract.Launcher ? GameModule : LauncherModule)
+            ? $" It is a {other.Kind} module: are the two the wrong way round?"
+            : $" It is a {other.Kind} module.";
+    }
+
+    private static bool Keeps(ModuleContract contract, string file)
+    {
+        try
+        {
+            return File.Exists(file) && contract.Check(File.ReadAllBytes(file)) is null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return false;
+        }
     }
 
     private bool IsOneModuleTwice() =>

@@ -9,7 +9,8 @@ internal static class PackageCheck
     public static void Run(string packageFile, ContentFolder content, List<Bundle> bundles, CancellationToken stopping)
     {
         ComponentTypes.Allow(typeof(SecurityUtil).Assembly);
-        var package = GamePackage.Open(packageFile);
+        // Held to the content's own limit, which the player of this game will hold it to, whatever game this process runs.
+        var package = GamePackage.Open(packageFile, content.Settings.LargestFile);
         try
         {
             foreach (var name in bundles.Select(bundle => bundle.Name).Prepend(GamePackage.ResourcesName))

@@ -19,8 +19,12 @@ public static class SigningKeys
         if (File.Exists(privateFile))
             throw new ContentException(privateFile, "A key is there already, and games that it signed accept no other.");
 
-        using var rsa = RSA.Create(Bits);
+        // A public key alone may be all that is left of a pair whose private half is elsewhere, and games still check it.
         var publicFile = privateFile[..^PrivateEnding.Length] + ".public.xml";
+        if (File.Exists(publicFile))
+            throw new ContentException(publicFile, "A key is there already, and games that check it accept no other.");
+
+        using var rsa = RSA.Create(Bits);
         var draft = $"{privateFile}.{Environment.ProcessId}{PrivateEnding}";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())

@@ -14,10 +14,11 @@ internal sealed class ZipBuilder(int largestFile)
     // Names that differ only in case count as one, as they do when the zip is read.
     private readonly SortedDictionary<string, byte[]> files = new(StringComparer.OrdinalIgnoreCase);
 
-    public static byte[] OfOne(string name, byte[] bytes, int largestFile)
+    /// <param name="source">The file that the bytes were made from, which an error names.</param>
+    public static byte[] OfOne(string name, byte[] bytes, string source, int largestFile)
     {
         var zip = new ZipBuilder(largestFile);
-        zip.Add(name, bytes, name);
+        zip.Add(name, bytes, source);
         return zip.ToBytes();
     }
 

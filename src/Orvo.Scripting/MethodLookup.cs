@@ -33,9 +33,9 @@ public static class MethodLookup
                     return new(handle, default, depth);
             }
 
-            if (definition.BaseType.Kind != HandleKind.TypeDefinition)
+            if (OwnClass(metadata, definition.BaseType) is not { } own)
                 return new(default, definition.BaseType, depth);
-            type = (TypeDefinitionHandle)definition.BaseType;
+            type = own;
         }
         return default;
     }
@@ -52,7 +52,14 @@ public static class MethodLookup
             var definition = (TypeDefinitionHandle)MetadataTokens.EntityHandle(type.MetadataToken);
             var search = Find(metadata, definition, name, parameterCount);
             if (!search.Method.IsNil)
-                return (MethodInfo?)type.Module.ResolveMethod(MetadataTokens.GetToken(search.Method));
+            {
+                var method = type.Module.ResolveMethod(MetadataTokens.GetToken(search.Method))!;
+                for (var step = 1; step < search.Depth; step++)
+                    type = type.BaseType!;
+
+                // Resolved, a method of a generic base is Base<T>'s, which no instance has; the instance's is Base<int>'s.
+                return (MethodInfo?)(type.IsConstructedGenericType ? type.GetMemberWithSameMetadataDefinitionAs(method) : method);
+            }
             if (search.Beyond.IsNil)
                 return null;
 
@@ -71,6 +78,24 @@ public static class MethodLookup
             }
         }
         return null;
+    }
+
+    // A generic base such as Base<int> is an instance of a class that the module may define too, and then it is searched as
+    // any other of the module's classes.
+    private static TypeDefinitionHandle? OwnClass(MetadataReader metadata, EntityHandle type)
+    {
+        if (type.Kind == HandleKind.TypeDefinition)
+            return (TypeDefinitionHandle)type;
+        if (type.Kind != HandleKind.TypeSpecification)
+            return null;
+
+        var signature = metadata.GetBlobReader(metadata.GetTypeSpecification((TypeSpecificationHandle)type).Signature);
+        if (signature.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance)
+            return null;
+
+        signature.ReadSignatureTypeCode();
+        var generic = signature.ReadTypeHandle();
+        return generic.Kind == HandleKind.TypeDefinition && !generic.IsNil ? (TypeDefinitionHandle)generic : null;
     }
 
     // A base class's private and static methods are not the derived type's to call through an instance.

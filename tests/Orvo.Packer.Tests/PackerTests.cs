@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using Orvo.Core;
@@ -35,11 +36,7 @@ public sealed class PackerTests : IDisposable
 
     private string Key => folder["keys/signing.private.xml"];
 
-    public void Dispose()
-    {
-        SecuritySettings.Current = securityBefore;
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Packs_a_game_that_the_engine_reads_and_whose_modules_verify()
@@ -54,16 +51,67 @@ public sealed class PackerTests : IDisposable
 
         var table = FastJson.BinaryDeserialize(package.Bundle("localize").Load<TextAsset>("localize.bytes")!.Bytes)!;
         Assert.Equal("你好", ((Dbase)table["greeting"]!)["cn"]);
+        AssertModulesVerify(folder["out"]);
+    }
 
-        SecuritySettings.Current = new() { ModuleSeed = 77, VerificationKey = package.Settings.VerificationKey };
-        foreach (var (bundle, name, assembly) in new[]
-            { (package.Bundle("cfg1"), "cfg1.bytes", Launcher), (AssetBundle.Open(folder["out/patch/cfg2"]), "cfg2.bytes", Game) })
+    [Fact]
+    public void Packs_at_once_beside_a_game_sign_each_module_with_its_own_seed_and_leave_the_games_settings_alone()
+    {
+        // A game of another seed runs in the process too, and anything that replaces its settings is put right at once.
+        var game = new SecuritySettings { ModuleSeed = 5 };
+        var (replaced, packing) = (0, true);
+        SecuritySettings.Current = game;
+        var watcher = new Thread(() =>
         {
-            var isVerified = false;
-            var signed = bundle.Load<TextAsset>(name)!.Bytes;
-            Assert.Equal(File.ReadAllBytes(assembly), SecurityUtil.MixedDecrypt(signed, ref isVerified));
-            Assert.True(isVerified);
+            while (Volatile.Read(ref packing))
+            {
+                if (SecuritySettings.Current != game)
+                    (replaced, SecuritySettings.Current) = (replaced + 1, game);
+            }
+        });
+        watcher.Start();
+        try
+        {
+            Parallel.For(0, 4, pack =>
+            {
+                for (var round = 0; round < 3; round++)
+                    Packer().Pack(folder[$"out{pack}"]);
+            });
         }
+        finally
+        {
+            Volatile.Write(ref packing, false);
+            watcher.Join();
+            SecuritySettings.Current = securityBefore;
+        }
+
+        Assert.Equal(0, replaced);
+        foreach (var pack in Enumerable.Range(0, 4))
+            AssertModulesVerify(folder[$"out{pack}"]);
+    }
+
+    [Fact]
+    public void The_read_back_holds_the_package_to_its_own_limit_whatever_game_runs()
+    {
+        var running = folder["running.zip"];
+        using (var zip = ZipFile.Open(running, ZipArchiveMode.Create))
+        using (var settings = zip.CreateEntry(GamePackage.SettingsEntry).Open())
+            settings.Write("""{ "largestFile": 50000 }"""u8);
+        folder.Write("content/resources/sound.bytes", RandomNumberGenerator.GetBytes(100_000));
+        Write("scenes/GameScene.json", """[{ "name": "Canvas", "Canvas": {} }]""" + new string(' ', 60_000));
+
+        App.Package = GamePackage.Open(running);
+        string packed;
+        try
+        {
+            packed = Pack();
+        }
+        finally
+        {
+            App.Package = null;
+        }
+
+        Assert.Equal(100_000, GamePackage.Open(packed).Bundle("resources").Load<TextAsset>("sound.bytes")!.Bytes.Length);
     }
 
     [Fact]
@@ -164,6 +212,15 @@ public sealed class PackerTests : IDisposable
 
         Assert.StartsWith(folder[$"content/{refused}"] + ": ", message);
         Assert.EndsWith($"and the largestFile of settings.json lets a file there hold {Limit} at most.", message);
+    }
+
+    [Fact]
+    public void A_module_over_the_limit_is_named_as_it_was_given()
+    {
+        // The assembly fits, and the signed module does not.
+        Write("settings.json", $$"""{ "moduleSeed": 77, "largestFile": {{new FileInfo(Launcher).Length}} }""");
+
+        Assert.StartsWith($"{Launcher}: It comes to ", Assert.Throws<ContentException>(Pack).Message);
     }
 
     [Fact]
@@ -276,11 +333,16 @@ public sealed class PackerTests : IDisposable
     public void A_private_key_is_its_owners_alone_and_is_never_replaced()
     {
         var key = File.ReadAllText(Key);
+        var publicKey = folder.Write("keys/left.public.xml", "<RSAKeyValue>games check this one</RSAKeyValue>"u8);
 
         Assert.Throws<ContentException>(() => SigningKeys.Make(Key));
         Assert.Throws<ContentException>(() => SigningKeys.Make(folder["key.xml"]));
+        Assert.Equal((1, "keys/left.public.xml: A key is there already, and games that check it accept no other."),
+            Run("keys", "keys/left.private.xml"));
 
         Assert.Equal(key, File.ReadAllText(Key));
+        Assert.Equal("<RSAKeyValue>games check this one</RSAKeyValue>", File.ReadAllText(publicKey));
+        Assert.False(File.Exists(folder["keys/left.private.xml"]));
         Assert.DoesNotContain("<D>", File.ReadAllText(folder["keys/signing.public.xml"]));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Key));
@@ -325,6 +387,10 @@ public sealed class PackerTests : IDisposable
             (1, $"{Game}: This is not a launcher module: it defines no type \"Launcher.Launcher\". "
                 + "It is one game module, given twice: as the launcher and as the game."),
             RunPack(Game, "new.private.xml", launcher: Game));
+        var otherGame = folder.Write("modules/Other.dll", ModuleFixture.Without(Game, "Cells"));
+        Assert.Equal(
+            (1, $"{otherGame}: This is not a launcher module: it defines no type \"Launcher.Launcher\". It is a game module."),
+            RunPack(Game, "new.private.xml", launcher: otherGame));
         File.Copy(Launcher, folder["launcher-copy.dll"]);
         Assert.Equal(
             (1, $"{Launcher}: This is not a game module: it defines no type \"LogicRoot\". "
@@ -342,6 +408,22 @@ public sealed class PackerTests : IDisposable
 
         (int, string) RunPack(string game, string key, string output = "out", string? launcher = null) =>
             Run("pack", "content", "--launcher", launcher ?? Launcher, "--game", game, "--key", key, "--output", output);
+    }
+
+    // Read as the player of this game reads them, with its own key and seed.
+    private void AssertModulesVerify(string output)
+    {
+        var package = GamePackage.Open(Path.Combine(output, GamePacker.PackageName));
+        var patch = Path.Combine(output, GamePacker.PatchFolderName, "cfg2");
+        foreach (var (bundle, name, assembly) in new[]
+            { (package.Bundle("cfg1"), "cfg1.bytes", Launcher), (AssetBundle.Open(patch), "cfg2.bytes", Game) })
+        {
+            var isVerified = false;
+            var signed = bundle.Load<TextAsset>(name)!.Bytes;
+            var plain = SecurityUtil.MixedDecrypt(signed, ref isVerified, package.Settings.VerificationKey!, moduleSeed: 77);
+            Assert.Equal(File.ReadAllBytes(assembly), plain);
+            Assert.True(isVerified);
+        }
     }
 
     private void Write(string file, string text) => folder.Write($"content/{file}", Encoding.UTF8.GetBytes(text));

@@ -16,9 +16,9 @@ public sealed class AssetBundle : IDisposable
         Path = path;
         Package = package;
 
-        // While a game runs, its limit holds for every zip that it opens. With none running, as in the packer, a game's bundle
-        // is read as that game would read it.
-        var largestFile = App.Package is null ? package?.Settings.LargestFile : null;
+        // While a game runs, its limit holds for every zip that it opens. With none running, a game's bundle is read as that
+        // game would read it. A package that its maker checks names its own limit, which holds whatever runs.
+        var largestFile = package?.LargestFile ?? (App.Package is null ? package?.Settings.LargestFile : null);
         zip = new(new MemoryStream(ContentFile.Read(path, largestFile)), path, largestFile);
     }
 

@@ -75,7 +75,8 @@ internal sealed class ContentValue
 
     public ContentValue? this[string key] => Members.Find(member => member.Key == key);
 
-    public static ContentValue Read(string path) => Parse(ContentFile.Read(path), path);
+    /// <param name="largestFile">The most bytes that a zip's entry may unpack to; the running game's limit when null.</param>
+    public static ContentValue Read(string path, int? largestFile = null) => Parse(ContentFile.Read(path, largestFile), path);
 
     /// <summary>Reads UTF-8 JSON, in which comments and trailing commas are allowed.</summary>
     public static ContentValue Parse(byte[] json, string file)

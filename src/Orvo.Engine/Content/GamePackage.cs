@@ -12,10 +12,11 @@ public sealed class GamePackage
 
     private readonly Dictionary<string, AssetBundle> bundles = [];
 
-    private GamePackage(string path, GameSettings settings)
+    private GamePackage(string path, GameSettings settings, int? largestFile)
     {
         Path = path;
         Settings = settings;
+        LargestFile = largestFile;
     }
 
     /// <summary>The full path of the file.</summary>
@@ -23,14 +24,23 @@ public sealed class GamePackage
 
     public GameSettings Settings { get; }
 
+    /// <summary>What every file read from it is held to, whatever game runs; null leaves that to the player's rule.</summary>
+    internal int? LargestFile { get; }
+
     /// <summary>Reads the package's settings, and nothing else yet; throws <see cref="ContentException"/>.</summary>
-    public static GamePackage Open(string path)
+    public static GamePackage Open(string path) => Open(path, largestFile: null);
+
+    /// <summary>
+    /// Like <see cref="Open(string)"/>, but every file read from the package is held to <paramref name="largestFile"/>,
+    /// as its maker checks it, whatever game runs in the process.
+    /// </summary>
+    internal static GamePackage Open(string path, int? largestFile)
     {
         path = System.IO.Path.GetFullPath(path);
         if (!File.Exists(path))
             throw new ContentException(path, "There is no such packaged game.");
 
-        return new(path, GameSettings.Read($"{path}!{SettingsEntry}"));
+        return new(path, GameSettings.Read($"{path}!{SettingsEntry}", largestFile), largestFile);
     }
 
     /// <summary>
@@ -52,7 +62,7 @@ public sealed class GamePackage
 
     /// <summary>Reads a scene and every asset that it names.</summary>
     internal ObjectTemplate ReadScene(string name) =>
-        ObjectTemplate.OfScene(ContentValue.Read($"{Path}!{SceneFolder}{name}.json"), name, new(null, this));
+        ObjectTemplate.OfScene(ContentValue.Read($"{Path}!{SceneFolder}{name}.json", LargestFile), name, new(null, this));
 
     internal void ForgetBundles() => bundles.Clear();
 

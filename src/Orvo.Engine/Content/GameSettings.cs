@@ -33,6 +33,6 @@ public sealed class GameSettings
     /// <summary>The most bytes that one file unpacked from a zip may hold: bundles, packages and archives alike.</summary>
     public int LargestFile { get; init; } = DefaultLargestFile;
 
-    internal static GameSettings Read(string path) =>
-        (GameSettings)new FieldReader(new(null, null)).ReadData(ContentValue.Read(path), typeof(GameSettings));
+    internal static GameSettings Read(string path, int? largestFile = null) =>
+        (GameSettings)new FieldReader(new(null, null)).ReadData(ContentValue.Read(path, largestFile), typeof(GameSettings));
 }

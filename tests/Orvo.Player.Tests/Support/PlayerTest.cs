@@ -89,17 +89,8 @@ public abstract class PlayerTest : IDisposable
     /// </summary>
     protected string PatchSigned(string module, byte[] assembly)
     {
-        var running = SecuritySettings.Current;
-        SecuritySettings.Current = new() { ModuleSeed = GamePackage.Open(Package).Settings.ModuleSeed };
-        byte[] signed;
-        try
-        {
-            signed = SecurityUtil.MixedEncrypted(assembly, File.ReadAllText(folder["maker" + SigningKeys.PrivateEnding]));
-        }
-        finally
-        {
-            SecuritySettings.Current = running;
-        }
+        var key = File.ReadAllText(folder["maker" + SigningKeys.PrivateEnding]);
+        var signed = SecurityUtil.MixedEncrypted(assembly, key, GamePackage.Open(Package).Settings.ModuleSeed);
 
         var bundle = new MemoryStream();
         using (var zip = new ZipArchive(bundle, ZipArchiveMode.Create))

@@ -22,7 +22,13 @@ public sealed partial class MutationTests
     private static readonly (string Name, object Content)[] ZipFiles =
         [("a.txt", "one"), ("dir/", ""), ("dir/Sub/b.bin", Letters(300)), ("DIR/中.txt", Noise(20))];
 
-    private readonly SecuritySettings replacedSecurity = SecuritySettings.Current;
+    private const int ModuleSeed = 42;
+
+    private static readonly Lazy<(string Private, string Public)> SigningKey = new(() =>
+    {
+        using var key = RSA.Create(1024);
+        return (key.ToXmlString(includePrivateParameters: true), key.ToXmlString(includePrivateParameters: false));
+    });
 
     private IEnumerable<Target> DataTargets()
     {
@@ -106,17 +112,17 @@ public sealed partial class MutationTests
             typeof(InvalidDataException), typeof(IOException))
         { AllowancePerByte = Target.Inflating, Bombs = zipBombs };
 
-        var modules = Signed((key, data) => SecurityUtil.MixedEncrypted(data, key));
+        var modules = Lazily(() => [SecurityUtil.MixedEncrypted(Letters(40), SigningKey.Value.Private, ModuleSeed)]);
         yield return new("module", m => m.Bytes(modules.Value), bytes => ReadModule(bytes), typeof(IndexOutOfRangeException));
 
-        var blobs = Signed((key, data) => SecurityUtil.RSASignatureFormatterEx(key, data)!);
+        var blobs = Lazily(() => [SecurityUtil.RSASignatureFormatterEx(SigningKey.Value.Private, Letters(40))!]);
         yield return new("blob", m => m.Bytes(blobs.Value), bytes =>
-            Assert.Equal(blobs.Value[0].SequenceEqual(bytes), SecurityUtil.RSASignatureDeformatterEx(null, bytes)));
+            Assert.Equal(blobs.Value[0].SequenceEqual(bytes), SecurityUtil.RSASignatureDeformatterEx(SigningKey.Value.Public, bytes)));
 
         void ReadModule(byte[] bytes)
         {
             var isVerified = false;
-            SecurityUtil.MixedDecrypt(bytes, ref isVerified);
+            SecurityUtil.MixedDecrypt(bytes, ref isVerified, SigningKey.Value.Public, ModuleSeed);
             Assert.Equal(modules.Value[0].SequenceEqual(bytes), isVerified);
         }
     }
@@ -162,15 +168,6 @@ public sealed partial class MutationTests
         BitConverter.GetBytes(-1L).CopyTo(lzma, 5);
         return lzma;
     }
-
-    private static Lazy<byte[][]> Signed(Func<string, byte[], byte[]> sign) => Lazily(() =>
-    {
-        using var key = RSA.Create(1024);
-        SecuritySettings.Current = new() { VerificationKey = key.ToXmlString(includePrivateParameters: false), ModuleSeed = 42 };
-        return [sign(key.ToXmlString(includePrivateParameters: true), Letters(40))];
-    });
-
-    private void ForgetSecurity() => SecuritySettings.Current = replacedSecurity;
 
     private void ReadZipPackage(byte[] bytes)
     {

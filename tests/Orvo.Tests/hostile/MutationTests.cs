@@ -45,7 +45,6 @@ public sealed partial class MutationTests : EngineTest
 
     public override void Dispose()
     {
-        ForgetSecurity();
         ForgetConnections();
         ForgetContent();
         Console.SetOut(standardOutput);

@@ -30,11 +30,10 @@ public sealed class SecurityUtilTests : IDisposable
     [InlineData(-7, "8C43EC81931079")]
     public void The_permutation_of_a_seed_never_changes(int seed, string expected)
     {
-        SecuritySettings.Current = new() { ModuleSeed = seed };
         byte[] plain = [0, 1, 2, 3, 128, 254, 255];
 
-        Assert.Equal(Hex(expected), BinrEncrypt(plain));
-        Assert.Equal(plain, BinrDecrypt(Hex(expected)));
+        Assert.Equal(Hex(expected), BinrEncrypt(plain, seed));
+        Assert.Equal(plain, BinrDecrypt(Hex(expected), seed));
     }
 
     [Theory]
@@ -77,6 +76,12 @@ public sealed class SecurityUtilTests : IDisposable
         Assert.False(Verifies(module, null));
         SecuritySettings.Current = new() { ModuleSeed = 42 };
         Assert.False(Verifies(module, null));
+
+        // A tool that signs for a game that does not run names the game's key and seed.
+        var other = MixedEncrypted(Data, PrivateKey, moduleSeed: 43);
+        Assert.Equal(Data, MixedDecrypt(other, ref verified, PublicKey, moduleSeed: 43));
+        Assert.True(verified);
+        Assert.Equal(BinrEncrypt(Data, 43), other[^Data.Length..]);
     }
 
     [Theory]

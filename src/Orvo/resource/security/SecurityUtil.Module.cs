@@ -9,9 +9,16 @@ public static partial class SecurityUtil
     private const int ByteValues = 256;
 
     /// <summary>Writes the signed module of <paramref name="source"/>; throws when the private key cannot sign.</summary>
-    public static byte[] MixedEncrypted(byte[] source, string key)
+    public static byte[] MixedEncrypted(byte[] source, string key) =>
+        MixedEncrypted(source, key, SecuritySettings.Current.ModuleSeed);
+
+    /// <summary>
+    /// Writes the signed module of <paramref name="source"/> under a game's own seed, whatever game this process runs; so a
+    /// tool signs modules for several games at once. Throws when the private key cannot sign.
+    /// </summary>
+    public static byte[] MixedEncrypted(byte[] source, string key, int moduleSeed)
     {
-        var body = BinrEncrypt(source);
+        var body = BinrEncrypt(source, moduleSeed);
         var signature = RSASignatureFormatter(key, source)
             ?? throw new CryptographicException("The module cannot be signed: the key is not a private RSA key in XML form.");
         return [.. BigEndian(signature.Length), .. signature, .. body];
@@ -23,6 +30,18 @@ public static partial class SecurityUtil
     /// </summary>
     public static byte[]? MixedDecrypt(byte[] dest, ref bool flag, string? key = null)
     {
+        // Read once, so that a module is read under one game's key and seed even while the settings are replaced.
+        var settings = SecuritySettings.Current;
+        return Decipher(dest, ref flag, key ?? settings.VerificationKey, settings.ModuleSeed);
+    }
+
+    /// <summary>Deciphers a signed module of a game whose key and seed are given, whatever game this process runs.</summary>
+    public static byte[]? MixedDecrypt(byte[] dest, ref bool flag, string key, int moduleSeed) =>
+        Decipher(dest, ref flag, key, moduleSeed);
+
+    // Without a key nothing verifies, and the bytes still come back.
+    private static byte[]? Decipher(byte[] dest, ref bool flag, string? key, int moduleSeed)
+    {
         flag = false;
         if (!BinaryPrimitives.TryReadUInt32BigEndian(dest, out var signatureLength))
             return null;
@@ -31,19 +50,24 @@ public static partial class SecurityUtil
         if (signatureLength >= content.Length)
             return null;
 
-        var plain = Substitute(content[(int)signatureLength..], Invert(DrawPermutation()));
-        flag = Verify(key, plain, content[..(int)signatureLength]);
+        var plain = Substitute(content[(int)signatureLength..], Invert(DrawPermutation(moduleSeed)));
+        flag = key is not null && Verify(key, plain, content[..(int)signatureLength]);
         return plain;
     }
 
     /// <summary>Replaces every byte through the permutation of the game's module seed, into a new array.</summary>
-    public static byte[] BinrEncrypt(byte[] src) => Substitute(src, DrawPermutation());
+    public static byte[] BinrEncrypt(byte[] src) => BinrEncrypt(src, SecuritySettings.Current.ModuleSeed);
 
-    /// <summary>Undoes <see cref="BinrEncrypt"/>, into a new array.</summary>
-    public static byte[] BinrDecrypt(byte[] src) => Substitute(src, Invert(DrawPermutation()));
+    /// <summary>Replaces every byte through the permutation of that seed, into a new array.</summary>
+    public static byte[] BinrEncrypt(byte[] src, int moduleSeed) => Substitute(src, DrawPermutation(moduleSeed));
 
-    private static int[] DrawPermutation() =>
-        new BinrRandom(SecuritySettings.Current.ModuleSeed).SelectNFromM(ByteValues, ByteValues);
+    /// <summary>Undoes <see cref="BinrEncrypt(byte[])"/>, into a new array.</summary>
+    public static byte[] BinrDecrypt(byte[] src) => BinrDecrypt(src, SecuritySettings.Current.ModuleSeed);
+
+    /// <summary>Undoes <see cref="BinrEncrypt(byte[], int)"/> under the same seed, into a new array.</summary>
+    public static byte[] BinrDecrypt(byte[] src, int moduleSeed) => Substitute(src, Invert(DrawPermutation(moduleSeed)));
+
+    private static int[] DrawPermutation(int moduleSeed) => new BinrRandom(moduleSeed).SelectNFromM(ByteValues, ByteValues);
 
     private static int[] Invert(int[] permutation)
     {

@@ -22,6 +22,7 @@ public class ModuleContractTests
     [InlineData("LogicRoot .ctor/1 private:static:Update/0", null)]
     [InlineData("Base Update/0; LogicRoot:Base .ctor/1", null)] // a base class of its own may supply it
     [InlineData("LogicRoot:System.Exception .ctor/1", null)] // one from elsewhere cannot be seen
+    [InlineData("LogicRoot:System.Collections.Generic.List`1[System.Int32] .ctor/1", null)]
     [InlineData("LogicRoot .ctor/1 Update/1", "\"LogicRoot\" has no method \"Update\" without parameters.")]
     [InlineData("Base Start/0; LogicRoot:Base .ctor/1", "\"LogicRoot\" has no method \"Update\" without parameters.")]
     [InlineData("LogicRoot Update/0", "\"LogicRoot\" has no constructor that takes one argument, the game's root.")]
@@ -35,6 +36,9 @@ public class ModuleContractTests
     [InlineData("Base private:Update/0; LogicRoot:Base .ctor/1", false)]
     [InlineData("Base static:Update/0; LogicRoot:Base .ctor/1", false)]
     [InlineData("Top Update/0; Base:Top private:Update/0; LogicRoot:Base .ctor/1", true)] // the nearest that it reaches
+    [InlineData("Base<T> Update/0; LogicRoot:Base<int> .ctor/1", true)]
+    [InlineData("Base<T> private:Update/0; LogicRoot:Base<int> .ctor/1", false)]
+    [InlineData("Top<T> Update/0; Base<T>:Top<T> Start/0; LogicRoot:Base<int> .ctor/1", true)]
     [InlineData("LogicRoot .ctor/1 private:static:Update/0", true)]
     [InlineData("LogicRoot .ctor(GameRoot) Update/0", true)]
     [InlineData("LogicRoot .ctor(ScriptRoot) Update/0", true)]
@@ -47,8 +51,9 @@ public class ModuleContractTests
         domain.Load(new MemoryStream(assembly));
 
         Assert.Equal(isKept, ModuleContract.Game.Check(assembly) is null);
-        Assert.Equal(isKept, Starts(() => ScriptDomain.GetMethod(domain.GetType("LogicRoot"), "Update", parameterCount: 0))
-            && Starts(() => domain.CreateInstance("LogicRoot", new GameRoot())));
+        Assert.Equal(isKept, Starts(() => ScriptDomain.Invoke(
+            ScriptDomain.GetMethod(domain.GetType("LogicRoot"), "Update", parameterCount: 0),
+            domain.CreateInstance("LogicRoot", new GameRoot()))));
     }
 
     [Fact]
@@ -70,7 +75,8 @@ public class ModuleContractTests
 
     /// <summary>
     /// Builds an assembly of types given as "Namespace.Name[:Base] [modifiers:]method/parameters ...", separated by ';'.
-    /// "Outer+Inner" nests a type in one given before it.
+    /// "Outer+Inner" nests a type in one given before it. "Name<T>" has a type parameter, and a base "Name<int>" or
+    /// "Name<T>" is that type with an argument.
     /// </summary>
     private static byte[] Assembly(string types)
     {
@@ -81,13 +87,15 @@ public class ModuleContractTests
         {
             var words = description.Split(' ');
             var (name, baseName) = words[0].Split(':') is [var own, var of] ? (own, of) : (words[0], null);
-            var baseType = baseName is null ? module.TypeSystem.Object
-                : made.TryGetValue(baseName, out var local) ? local
-                : module.ImportReference(Type.GetType(baseName, throwOnError: true));
+            var isGeneric = name.EndsWith("<T>", StringComparison.Ordinal);
+            name = isGeneric ? name[..^3] : name;
             var (outer, inner) = name.Split('+') is [var o, var i] ? (o, i) : (null, name);
             var dot = inner.LastIndexOf('.');
-            var type = new TypeDefinition(dot < 0 ? "" : inner[..dot], inner[(dot + 1)..],
-                (outer is null ? TypeAttributes.Public : TypeAttributes.NestedPublic) | TypeAttributes.Class, baseType);
+            var type = new TypeDefinition(dot < 0 ? "" : inner[..dot], inner[(dot + 1)..] + (isGeneric ? "`1" : ""),
+                (outer is null ? TypeAttributes.Public : TypeAttributes.NestedPublic) | TypeAttributes.Class);
+            if (isGeneric)
+                type.GenericParameters.Add(new("T", type));
+            type.BaseType = BaseOf(baseName, type);
             if (outer is null)
                 module.Types.Add(type);
             else
@@ -101,6 +109,19 @@ public class ModuleContractTests
         var bytes = new MemoryStream();
         assembly.Write(bytes);
         return bytes.ToArray();
+
+        TypeReference BaseOf(string? baseName, TypeDefinition type)
+        {
+            if (baseName is null)
+                return module.TypeSystem.Object;
+            if (baseName.Split('<') is not [var generic, var argument])
+                return made.TryGetValue(baseName, out var local) ? local
+                    : module.ImportReference(Type.GetType(baseName, throwOnError: true));
+
+            var instance = new GenericInstanceType(made[generic]);
+            instance.GenericArguments.Add(argument == "T>" ? type.GenericParameters[0] : module.TypeSystem.Int32);
+            return instance;
+        }
     }
 
     private static Type TypeNamed(string name) =>

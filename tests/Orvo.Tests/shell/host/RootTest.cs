@@ -11,6 +11,8 @@ public abstract class RootTest : EngineTest
 {
     protected static readonly byte[] Module = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "GameModule.dll"));
 
+    private const int Seed = 7;
+
     private static readonly RSA Key = RSA.Create(2048);
 
     private readonly (SecuritySettings, TimerMgr, LogMgr, Type) before =
@@ -18,7 +20,7 @@ public abstract class RootTest : EngineTest
 
     protected RootTest()
     {
-        SecuritySettings.Current = new() { VerificationKey = Key.ToXmlString(includePrivateParameters: false), ModuleSeed = 7 };
+        SecuritySettings.Current = new() { VerificationKey = Key.ToXmlString(includePrivateParameters: false), ModuleSeed = Seed };
         LogMgr.Instance = new();
         LogMgr.Instance.GSetting.Level = LogLevel.DEBUG;
         LogMgr.Instance.GSetting.BindDevice(0, new QuarnLoggerDevice(newLine: false));
@@ -42,7 +44,7 @@ public abstract class RootTest : EngineTest
     }
 
     protected static byte[] Sign(byte[] module, RSA? key = null) =>
-        SecurityUtil.MixedEncrypted(module, (key ?? Key).ToXmlString(includePrivateParameters: true));
+        SecurityUtil.MixedEncrypted(module, (key ?? Key).ToXmlString(includePrivateParameters: true), Seed);
 
     /// <summary>Calls the static method "Type.Method" of a root's module.</summary>
     protected static object? Call(ScriptRoot root, string name, params object?[] arguments)
