@@ -84,22 +84,20 @@ public sealed class HeldPatch
 
     /// <summary>
     /// Moves the held set into the patch folder, once every bundle is whole and checked. Null once it is in place; else
-    /// what is in the way. Something found there before the first move leaves the patch folder as it was and drops the
-    /// set; a move that fails after it leaves the set marked for the next start, and <see cref="IsPending"/> true.
+    /// what is in the way. Anything in the way of the mark or the first move leaves the patch folder as it was and drops
+    /// the set; a move that fails after the mark leaves it marked for the next start, and <see cref="IsPending"/> true.
     /// </summary>
     public string? Keep()
     {
         if (held.Count == 0)
             return null;
 
-        if (InTheWay(held) is { } obstacle)
+        // From the moment the mark is in place, a stop at any point leaves a set that the next start finishes moving.
+        if ((InTheWay(held) ?? WriteMark()) is { } obstacle)
         {
             Drop();
             return obstacle;
         }
-
-        // From the moment the mark is in place, a stop at any point leaves a set that the next start finishes moving.
-        WriteMark();
         if (MoveIn(held) is { } stuck)
             return stuck;
         Drop();
@@ -151,15 +149,26 @@ public sealed class HeldPatch
         return null;
     }
 
-    /// <summary>Lists the set beside the mark's place and then moves it there, so that a mark is never read in part.</summary>
-    private void WriteMark()
+    /// <summary>
+    /// Lists the set beside the mark's place and then moves it there, so that a mark is never read in part; null once it is
+    /// in place, else why not. Without it nothing has moved, and the set stays unmarked.
+    /// </summary>
+    private string? WriteMark()
     {
-        using (var aside = new FileStream($"{Folder}/{MarkAside}", FileMode.Create, FileAccess.Write))
+        try
         {
-            aside.Write(Encoding.UTF8.GetBytes(string.Join('\n', held)));
-            aside.Flush(flushToDisk: true);
+            using (var aside = new FileStream($"{Folder}/{MarkAside}", FileMode.Create, FileAccess.Write))
+            {
+                aside.Write(Encoding.UTF8.GetBytes(string.Join('\n', held)));
+                aside.Flush(flushToDisk: true);
+            }
+            File.Move($"{Folder}/{MarkAside}", $"{Folder}/{Mark}", overwrite: true);
+            return null;
         }
-        File.Move($"{Folder}/{MarkAside}", $"{Folder}/{Mark}", overwrite: true);
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"{Folder}/{Mark} cannot be written ({exception.Message})";
+        }
     }
 
     /// <summary>The names of a set marked complete; null for one that is not, or whose mark is not sound.</summary>

@@ -128,6 +128,20 @@ public sealed class PatchTests(ServedSample sample) : PlayedSample(sample)
         Assert.Equal(["abs"], LeftInLocalPatch);
     }
 
+    [Fact]
+    public void Drops_a_patch_whose_mark_cannot_be_written_and_moves_none_of_it()
+    {
+        var earlier = Seed("data");
+        App.PersistentFolder = Saves;
+        var held = Hold([("cfg2", Latest("cfg2")), ("data", Latest("data"))]);
+        Directory.CreateDirectory($"{Saves}/LocalPatch/held/.complete.writing/x");
+
+        Assert.StartsWith($"{Saves}/LocalPatch/held/.complete cannot be written (", held.Keep());
+        Assert.False(HeldPatch.IsPending);
+        Assert.Equal(earlier, PatchedDigests);
+        Assert.Equal(["abs"], LeftInLocalPatch);
+    }
+
     public override void Dispose()
     {
         base.Dispose();
@@ -165,7 +179,7 @@ public sealed class PatchTests(ServedSample sample) : PlayedSample(sample)
         return Sample.PackAgain(folder["package"], gameModule: other);
     }
 
-    /// <summary>Leaves the patch as a stop between its first two moves does: marked complete, its first bundle moved in.</summary>
+    /// <summary>Leaves the patch as a stop between its first two moves would: marked complete, one bundle moved in.</summary>
     private static void StoppedAfterFirstMove(List<(string Name, byte[] Bytes)> patch)
     {
         Hold(patch);
