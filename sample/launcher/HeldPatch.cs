@@ -22,26 +22,45 @@ public sealed class HeldPatch
 
     public static bool IsModule(string bundle) => Modules.Contains(bundle);
 
+    /// <summary>Whether a set marked complete is still held, and so lies in the patch folder in part, if at all.</summary>
+    public static bool IsPending => File.Exists($"{Folder}/{Mark}");
+
     /// <summary>
     /// Settles what a stopped run left held: what is left of a set marked complete is moved in, and any other set is
-    /// dropped. Call it before the patch folder is compared with a manifest or the game reads it.
+    /// dropped. Call it before the patch folder is compared with a manifest or the game reads it. Null once the patch
+    /// folder holds one whole set; else what is in the way, and the set stays marked, so that the next start tries again.
     /// </summary>
-    public static void Settle()
+    public static string? Settle()
     {
         if (!Directory.Exists(Folder))
-            return;
+            return null;
 
         if (ReadMark() is { } names)
-            MoveIn(names);
+        {
+            // One that is no longer held was moved before the stop.
+            var left = names.Where(name => File.Exists($"{Folder}/{name}")).ToList();
+            if ((InTheWay(left) ?? MoveIn(left)) is { } obstacle)
+                return obstacle;
+        }
         Directory.Delete(Folder, recursive: true);
+        return null;
     }
 
-    /// <summary>The file to download a bundle into.</summary>
-    public string Hold(string name)
+    /// <summary>Gives the file to download a bundle into; else says why the patch cannot be held.</summary>
+    public string? Hold(string name, out string file)
     {
-        Directory.CreateDirectory(Folder);
+        file = $"{Folder}/{name}";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // What stands there may be the user's, so it stays, and the game starts without the patch.
+            return $"{Folder} cannot be made a folder ({exception.Message})";
+        }
         held.Add(name);
-        return $"{Folder}/{name}";
+        return null;
     }
 
     /// <summary>Null when a held module passes the check that the player makes before it runs one; else why it fails.</summary>
@@ -63,16 +82,26 @@ public sealed class HeldPatch
         }
     }
 
-    /// <summary>Moves the held set into the patch folder, once every bundle is whole and checked.</summary>
-    public void Keep()
+    /// <summary>
+    /// Moves the held set into the patch folder, once every bundle is whole and checked. Null once it is in place; else
+    /// what is in the way. Anything in the way of the mark or the first move leaves the patch folder as it was and drops
+    /// the set; a move that fails after the mark leaves it marked for the next start, and <see cref="IsPending"/> true.
+    /// </summary>
+    public string? Keep()
     {
         if (held.Count == 0)
-            return;
+            return null;
 
         // From the moment the mark is in place, a stop at any point leaves a set that the next start finishes moving.
-        WriteMark();
-        MoveIn(held);
+        if ((InTheWay(held) ?? WriteMark()) is { } obstacle)
+        {
+            Drop();
+            return obstacle;
+        }
+        if (MoveIn(held) is { } stuck)
+            return stuck;
         Drop();
+        return null;
     }
 
     public void Drop()
@@ -82,24 +111,64 @@ public sealed class HeldPatch
         held.Clear();
     }
 
-    private static void MoveIn(IEnumerable<string> names)
+    /// <summary>
+    /// What would keep one of these bundles from its place in the patch folder, which a move replaces only when it is
+    /// absent or a file; null for nothing. Nothing of the user's goes to make room.
+    /// </summary>
+    private static string? InTheWay(IEnumerable<string> names)
     {
-        Directory.CreateDirectory(App.PatchFolder);
+        try
+        {
+            Directory.CreateDirectory(App.PatchFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"{App.PatchFolder} cannot be made a folder ({exception.Message})";
+        }
 
-        // One that is no longer held was moved before the stop.
-        foreach (var name in names.Where(name => File.Exists($"{Folder}/{name}")))
-            File.Move($"{Folder}/{name}", $"{App.PatchFolder}/{name}", overwrite: true);
+        return names.Select(name => $"{App.PatchFolder}/{name}").FirstOrDefault(Directory.Exists) is { } folder
+            ? $"{folder} is a folder"
+            : null;
     }
 
-    /// <summary>Lists the set beside the mark's place and then moves it there, so that a mark is never read in part.</summary>
-    private void WriteMark()
+    /// <summary>Moves the held bundles into the patch folder; null once all are there, else the first that is not.</summary>
+    private static string? MoveIn(IEnumerable<string> names)
     {
-        using (var aside = new FileStream($"{Folder}/{MarkAside}", FileMode.Create, FileAccess.Write))
+        foreach (var name in names)
         {
-            aside.Write(Encoding.UTF8.GetBytes(string.Join('\n', held)));
-            aside.Flush(flushToDisk: true);
+            var target = $"{App.PatchFolder}/{name}";
+            try
+            {
+                File.Move($"{Folder}/{name}", target, overwrite: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return $"{target} cannot be replaced ({exception.Message})";
+            }
         }
-        File.Move($"{Folder}/{MarkAside}", $"{Folder}/{Mark}", overwrite: true);
+        return null;
+    }
+
+    /// <summary>
+    /// Lists the set beside the mark's place and then moves it there, so that a mark is never read in part; null once it is
+    /// in place, else why not. Without it nothing has moved, and the set stays unmarked.
+    /// </summary>
+    private string? WriteMark()
+    {
+        try
+        {
+            using (var aside = new FileStream($"{Folder}/{MarkAside}", FileMode.Create, FileAccess.Write))
+            {
+                aside.Write(Encoding.UTF8.GetBytes(string.Join('\n', held)));
+                aside.Flush(flushToDisk: true);
+            }
+            File.Move($"{Folder}/{MarkAside}", $"{Folder}/{Mark}", overwrite: true);
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"{Folder}/{Mark} cannot be written ({exception.Message})";
+        }
     }
 
     /// <summary>The names of a set marked complete; null for one that is not, or whose mark is not sound.</summary>

@@ -24,6 +24,10 @@ public sealed class Launcher
     {
         yield return Update();
 
+        // A set that is marked complete but lies in part in the patch folder would run the old game on new bundles.
+        if (HeldPatch.IsPending)
+            yield break;
+
         // The texts may be among what was downloaded.
         Localize.IsLoadResource = false;
         Scene.Load("GameScene");
@@ -32,7 +36,11 @@ public sealed class Launcher
     private IEnumerator Update()
     {
         // Online or not, a patch that a stop cut short is settled before the game can see the patch folder in part.
-        HeldPatch.Settle();
+        if (HeldPatch.Settle() is { } stuck)
+        {
+            Halt(stuck);
+            yield break;
+        }
         Show(0, "$launcher.checking");
         var request = new HttpGetBytes($"{patchUrl}/manifest", TimeoutSeconds);
         while (!request.IsDone)
@@ -56,7 +64,12 @@ public sealed class Launcher
         {
             // Nothing lands before the whole set is here and checked, so a failure or a stop leaves the game as it was.
             LogMgr.Instance.Info($"Downloading {name}");
-            var download = new HttpGetFile($"{patchUrl}/bundles/{name}", patch.Hold(name), md5, TimeoutSeconds);
+            if (patch.Hold(name, out var file) is { } unheld)
+            {
+                yield return GiveUp("$launcher.failed", $"The patch cannot be held, as {unheld}");
+                yield break;
+            }
+            var download = new HttpGetFile($"{patchUrl}/bundles/{name}", file, md5, TimeoutSeconds);
             while (!download.IsDone)
             {
                 Show(100 * (index + download.Progress) / changed.Count, "$launcher.downloading");
@@ -77,7 +90,14 @@ public sealed class Launcher
             }
         }
 
-        patch.Keep();
+        if (patch.Keep() is { } obstacle)
+        {
+            if (HeldPatch.IsPending)
+                Halt(obstacle);
+            else
+                yield return GiveUp("$launcher.failed", $"The patch cannot land, as {obstacle}");
+            yield break;
+        }
         LogMgr.Instance.Info($"Up to date; bundles downloaded: {changed.Count}");
         Show(100, "$launcher.ready");
     }
@@ -88,6 +108,14 @@ public sealed class Launcher
         LogMgr.Instance.Warning($"{reason}: starting the game as it is");
         Show(0, key);
         return Wait.Seconds(2.5f);
+    }
+
+    /// <summary>Says what keeps the rest of a patch that is partly in place from moving in, as the game waits for it.</summary>
+    private static void Halt(string obstacle)
+    {
+        LogMgr.Instance.Warning(
+            $"The patch is only partly in place, as {obstacle}: the game waits for a start that can move in the rest");
+        Show(0, "$launcher.halted");
     }
 
     private static void Show(float percent, string key) =>

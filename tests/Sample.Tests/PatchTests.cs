@@ -54,21 +54,60 @@ public sealed class PatchTests(ServedSample sample) : PlayedSample(sample)
         Assert.Equal(["abs"], LeftInLocalPatch);
     }
 
+    [Theory]
+    [InlineData("abs/data/x/", "The patch cannot land, as ~/abs/data is a folder: starting the game as it is")]
+    [InlineData("abs", "The patch cannot land, as ~/abs cannot be made a folder (")]
+    [InlineData("held", "The patch cannot be held, as ~/held cannot be made a folder (")]
+    public void Leaves_the_game_whole_and_the_users_own_as_it_was_when_something_is_in_the_way(string obstacle, string said)
+    {
+        // A trailing slash makes a folder; else a file, with the user's bytes.
+        var inTheWay = $"{Saves}/LocalPatch/{obstacle}";
+        string[] earlier = obstacle == "abs" ? [] : Seed("cfg2");
+        if (obstacle.EndsWith('/'))
+        {
+            Directory.CreateDirectory(inTheWay);
+        }
+        else
+        {
+            Directory.CreateDirectory($"{Saves}/LocalPatch");
+            File.WriteAllText(inTheWay, "the user's");
+        }
+        var otherModule = Path.Combine(Path.GetDirectoryName(PackWithOtherModule())!, GamePacker.PatchFolderName, "cfg2");
+        using var server = new BundleServer([("cfg2", File.ReadAllBytes(otherModule)), ("data", Latest("data"))]);
+
+        var lines = EnterGame(Sample.Build.Package, server.Port);
+
+        var prefix = said.Replace("~", $"{Saves}/LocalPatch");
+        Assert.Single(lines, line => line.StartsWith(prefix) && line.EndsWith(": starting the game as it is"));
+        Assert.Equal(earlier, PatchedDigests);
+        Assert.True(obstacle.EndsWith('/') ? Directory.Exists(inTheWay) : File.ReadAllText(inTheWay) == "the user's");
+        Assert.Equal(["abs", .. obstacle == "held" ? ["held"] : Array.Empty<string>()], LeftInLocalPatch);
+    }
+
     [Fact]
-    public void Finishes_moving_a_whole_patch_that_a_stop_cut_short_at_the_next_start_offline_too()
+    public void Waits_with_a_patch_that_a_stop_cut_short_until_a_later_start_can_finish_moving_it_offline_too()
     {
         App.PersistentFolder = Saves;
         List<(string, byte[])> patch = [("cfg2", Latest("cfg2")), ("data", Latest("data"))];
-        var held = Hold(patch);
-
-        // A folder in the way stops the move after cfg2, as a kill would.
-        var obstacle = Directory.CreateDirectory($"{App.PatchFolder}/data");
-        Assert.ThrowsAny<IOException>(held.Keep);
-        obstacle.Delete();
-        Assert.Equal(["cfg2"], Patched);
+        StoppedAfterFirstMove(patch);
+        var obstacle = Directory.CreateDirectory($"{App.PatchFolder}/data/x").Parent!;
 
         using var offline = new BundleServer(null);
-        var lines = EnterGame(Sample.Build.Package, offline.Port);
+        var lines = Start(
+            Sample.Build.Package,
+            offline.Port,
+            said => said.Exists(line => line.StartsWith("The patch is only partly in place") || line.Contains("Logged in")),
+            "the launcher to halt");
+        Step(frames: 10);
+
+        Assert.Single(lines, line => line == $"The patch is only partly in place, as {obstacle.FullName} is a folder: "
+            + "the game waits for a start that can move in the rest");
+        Assert.Equal(App.Settings.FirstScene, Scene.Name);
+        Assert.Equal(["cfg2"], Patched);
+        Assert.True(HeldPatch.IsPending);
+
+        obstacle.Delete(recursive: true);
+        lines = EnterGame(Sample.Build.Package, offline.Port);
 
         Assert.Contains("The server cannot be reached: starting the game as it is", lines);
         Assert.Equal(Digests(patch), PatchedDigests);
@@ -89,6 +128,20 @@ public sealed class PatchTests(ServedSample sample) : PlayedSample(sample)
         Assert.Equal(["abs"], LeftInLocalPatch);
     }
 
+    [Fact]
+    public void Drops_a_patch_whose_mark_cannot_be_written_and_moves_none_of_it()
+    {
+        var earlier = Seed("data");
+        App.PersistentFolder = Saves;
+        var held = Hold([("cfg2", Latest("cfg2")), ("data", Latest("data"))]);
+        Directory.CreateDirectory($"{Saves}/LocalPatch/held/.complete.writing/x");
+
+        Assert.StartsWith($"{Saves}/LocalPatch/held/.complete cannot be written (", held.Keep());
+        Assert.False(HeldPatch.IsPending);
+        Assert.Equal(earlier, PatchedDigests);
+        Assert.Equal(["abs"], LeftInLocalPatch);
+    }
+
     public override void Dispose()
     {
         base.Dispose();
@@ -100,7 +153,7 @@ public sealed class PatchTests(ServedSample sample) : PlayedSample(sample)
         Digests(Patched.Select(name => (name, File.ReadAllBytes($"{App.PatchFolder}/{name}"))));
 
     private string[] LeftInLocalPatch =>
-        [.. new DirectoryInfo($"{Saves}/LocalPatch").EnumerateFileSystemInfos().Select(item => item.Name)];
+        [.. new DirectoryInfo($"{Saves}/LocalPatch").EnumerateFileSystemInfos().Select(item => item.Name).Order()];
 
     private static string[] Digests(IEnumerable<(string Name, byte[] Bytes)> files) =>
         [.. files.Select(file => $"{file.Name} {Convert.ToHexString(SecurityUtil.Md5(file.Bytes))}").Order()];
@@ -126,12 +179,25 @@ public sealed class PatchTests(ServedSample sample) : PlayedSample(sample)
         return Sample.PackAgain(folder["package"], gameModule: other);
     }
 
+    /// <summary>Leaves the patch as a stop between its first two moves would: marked complete, one bundle moved in.</summary>
+    private static void StoppedAfterFirstMove(List<(string Name, byte[] Bytes)> patch)
+    {
+        Hold(patch);
+        var held = $"{App.PersistentFolder}/LocalPatch/held";
+        File.WriteAllText($"{held}/.complete", string.Join('\n', patch.Select(bundle => bundle.Name)));
+        Directory.CreateDirectory(App.PatchFolder);
+        File.Move($"{held}/{patch[0].Name}", $"{App.PatchFolder}/{patch[0].Name}");
+    }
+
     /// <summary>Holds bundles as the launcher does while it downloads.</summary>
     private static HeldPatch Hold(IEnumerable<(string Name, byte[] Bytes)> bundles)
     {
         var held = new HeldPatch();
         foreach (var (name, bytes) in bundles)
-            File.WriteAllBytes(held.Hold(name), bytes);
+        {
+            Assert.Null(held.Hold(name, out var file));
+            File.WriteAllBytes(file, bytes);
+        }
         return held;
     }
 }

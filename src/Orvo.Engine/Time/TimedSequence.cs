@@ -5,6 +5,7 @@ namespace Orvo.Engine;
 /// <summary>
 /// An iterator that runs across frames. It yields null to wait a frame, a <see cref="Wait"/> to wait some time, and
 /// another sequence or iterator to wait for its end. It ends with its component, and rests while the owner is inactive.
+/// One that fails ends there, and so does each sequence that awaits it.
 /// </summary>
 public sealed class TimedSequence
 {
@@ -13,6 +14,7 @@ public sealed class TimedSequence
     private readonly Component host;
     private readonly IEnumerator steps;
     private bool hasEnded;
+    private bool hasFailed;
     private long restingSince;
     private TimeSpan due;
     private TimedSequence? awaited;
@@ -71,7 +73,7 @@ public sealed class TimedSequence
     {
         try
         {
-            while (IsRunning && steps.MoveNext())
+            while (IsRunning && !AwaitedHasFailed() && steps.MoveNext())
             {
                 if (RestsFor(steps.Current))
                     return;
@@ -80,6 +82,7 @@ public sealed class TimedSequence
         catch (Exception exception)
         {
             EngineConsole.Error($"A timed sequence of {host} failed: {exception}");
+            hasFailed = true;
         }
 
         Stop();
@@ -90,6 +93,20 @@ public sealed class TimedSequence
             if (waiter.awaited == this && waiter.MayGoOn)
                 waiter.Advance();
         });
+    }
+
+    /// <summary>
+    /// Whether the sequence that it awaited failed, which fails this one too: its next step would build on what never
+    /// happened. Asked before each step, as that one may fail at once, or while this one rests.
+    /// </summary>
+    private bool AwaitedHasFailed()
+    {
+        if (awaited is not { hasFailed: true })
+            return false;
+
+        EngineConsole.Error($"A timed sequence of {host} ends unfinished, as one that it awaited failed");
+        hasFailed = true;
+        return true;
     }
 
     private bool RestsFor(object? yielded)

@@ -61,6 +61,28 @@ public class TimeTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, false)] // an iterator that fails as it starts
+    [InlineData(1, false)] // one that fails frames later
+    [InlineData(1, true)] // a sequence of its own that fails while the waiter rests
+    public void A_sequence_fails_with_one_that_it_awaits(int framesBeforeFailing, bool waiterRests)
+    {
+        var other = new SceneObject("other").Transform;
+        var failing = Failing(framesBeforeFailing);
+        var waiter = host.StartSequence(Steps(waiterRests ? other.StartSequence(failing) : failing, null));
+        host.Owner.Active = !waiterRests;
+        Step(frames: 2);
+        host.Owner.Active = true;
+        Step(frames: 2);
+
+        Assert.Equal([0], frames);
+        Assert.False(waiter.IsRunning);
+        Assert.Collection(
+            TakeConsole(ConsoleLevel.Error),
+            failed => Assert.Contains("failed: System.InvalidOperationException: no such step", failed),
+            ended => Assert.Contains("ends unfinished, as one that it awaited failed", ended));
+    }
+
+    [Theory]
     [InlineData(CurveWrap.Clamp, 3, 10)]
     [InlineData(CurveWrap.Clamp, 0.5, 2.5)]
     [InlineData(CurveWrap.Loop, 2.5, 2.5)]
@@ -72,6 +94,13 @@ public class TimeTests : EngineTest
     [Fact]
     public void Slopes_bend_a_curve() =>
         Assert.Equal(0.15625f, new Curve(CurveWrap.Clamp, new(0, 0, 0, 0), new(1, 1, 0, 0)).ValueAt(0.25f), 1e-5f);
+
+    private static IEnumerator Failing(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            yield return null;
+        throw new InvalidOperationException("no such step");
+    }
 
     private IEnumerator Steps(params object?[] waits)
     {

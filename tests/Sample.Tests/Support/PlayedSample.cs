@@ -31,7 +31,11 @@ public abstract class PlayedSample(ServedSample sample) : EngineTest
 
     /// <summary>Starts the game as the player would, and returns the console's lines once it has logged in.</summary>
     /// <param name="patchPort">Where the game asks for patches, if not of the served sample.</param>
-    protected List<string> EnterGame(string package, int? patchPort = null)
+    protected List<string> EnterGame(string package, int? patchPort = null) =>
+        Start(package, patchPort, lines => lines.Exists(line => line.Contains("Logged in")), "the game to log in");
+
+    /// <summary>Starts the game as the player would, and returns the console's lines once they show what was awaited.</summary>
+    protected List<string> Start(string package, int? patchPort, Predicate<List<string>> shown, string awaited)
     {
         _ = new SamplePlayer(sample.Build, sample.Server, saves.Root);
         if (patchPort is { } port)
@@ -54,9 +58,9 @@ public abstract class PlayedSample(ServedSample sample) : EngineTest
                     $"Something else in this process made {App.Package?.Path} the package, in {App.PersistentFolder}.");
                 lines.AddRange(TakeConsole(ConsoleLevel.Warning));
                 lines.AddRange(TakeConsole(ConsoleLevel.Info));
-                return lines.Exists(line => line.Contains("Logged in"));
+                return shown(lines);
             },
-            () => $"the game to log in; the console has:\n{string.Join('\n', lines)}");
+            () => $"{awaited}; the console has:\n{string.Join('\n', lines)}");
         return lines;
     }
 }
