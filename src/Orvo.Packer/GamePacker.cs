@@ -61,7 +61,7 @@ public sealed class GamePacker
         Report("Loading every asset as the player will");
         PackageCheck.Run(output.Stage(package, bundles), content, bundles, stopping);
         Report($"Writing {outputFolder}");
-        return output.Publish();
+        return output.Publish(stopping);
 
         void Report(string step)
         {

@@ -330,6 +330,28 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
+    public async Task Packers_in_other_processes_and_this_one_take_turns_to_publish_into_one_folder()
+    {
+        // Kept busy, so that each packer's publish meets one from here.
+        using var stop = new CancellationTokenSource();
+        var publishing = Task.WhenAll(Enumerable.Range(0, 2).Select(thread => Task.Run(() =>
+        {
+            for (var round = 0; !stop.IsCancellationRequested; round++)
+                SharedOutput.Publish(folder["out"], $"{thread}.{round}");
+        })));
+        var packers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => Enumerable.Range(0, 5)
+            .Select(_ => Run("pack", "content", "--launcher", Launcher, "--game", Game, "--key", Key, "--output", "out"))
+            .ToList())).ToArray();
+
+        var ends = (await Task.WhenAll(packers)).SelectMany(each => each).ToList();
+        await stop.CancelAsync();
+        await publishing;
+
+        Assert.All(ends, end => Assert.Equal((0, ""), end));
+        SharedOutput.AssertWhole(folder["out"]);
+    }
+
+    [Fact]
     public void A_private_key_is_its_owners_alone_and_is_never_replaced()
     {
         var key = File.ReadAllText(Key);
