@@ -113,8 +113,10 @@ public sealed class StopTests : IDisposable
     {
         public StartedTour(string pictures, string line)
         {
-            // In a group of its own, which a Ctrl-C can reach and the tests cannot.
-            Play = new("", "setsid", "dotnet", Path.Combine(AppContext.BaseDirectory, "Sample.Play.dll"), "--tour", pictures);
+            // As a terminal's user starts it, with a Ctrl-C heard even where the tests run with it ignored, as in a background
+            // job; and in a group of its own, which a Ctrl-C can reach and the tests cannot.
+            var play = Path.Combine(AppContext.BaseDirectory, "Sample.Play.dll");
+            Play = new("", "env", "--default-signal=INT,QUIT", "setsid", "dotnet", play, "--tour", pictures);
             Play.AwaitLine(line);
             Started = Descendants(Play.Id).ToDictionary(pid => pid, Arguments);
             var player = Started.Values.SingleOrDefault(arguments => arguments.Contains("--persistent-data"));
