@@ -25,5 +25,5 @@ public sealed class SamplePlayer
         return process.ExitCode;
     }
 
-    public RunningProgram StartOn(VirtualScreen screen) => Tether.Start("dotnet", arguments, screen.Start);
+    public RunningProgram StartOn(VirtualScreen screen) => screen.Start("dotnet", arguments);
 }

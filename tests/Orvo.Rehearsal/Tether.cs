@@ -4,7 +4,8 @@ namespace Orvo.Rehearsal;
 
 /// <summary>
 /// Starts programs that the system ends as soon as this process ends, however it ends: even a process that is killed
-/// outright leaves none of them behind. Only Linux can be asked to; elsewhere they are started as they are.
+/// outright leaves none of them behind. Each has a session of its own, which a Ctrl-C in the terminal does not reach, so
+/// that only this process hears it and ends them itself. Only Linux can be asked to; elsewhere they are started as they are.
 /// </summary>
 public static class Tether
 {
@@ -28,12 +29,13 @@ public static class Tether
         if (!OperatingSystem.IsLinux())
             return start(program, arguments);
 
+        // A child is never the leader of its parent's group, so setsid needs no fork, and the id stays the program's.
         var started = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         Starts.Add(() =>
         {
             try
             {
-                started.SetResult(start("setpriv", ["--pdeathsig", "KILL", "--", program, .. arguments]));
+                started.SetResult(start("setpriv", ["--pdeathsig", "KILL", "--", "setsid", "--", program, .. arguments]));
             }
             catch (Exception exception)
             {

@@ -15,6 +15,12 @@ public sealed class StopTests : IDisposable
         foreach (var moment in new[] { "FollowTheHint", "first-run-hint", "ExploreTheMap", "map-walking", "BrowseTheBag", "bag" })
         {
             using var tour = new StartedTour(pictures.Root, moment);
+
+            // The screen, the server and the player would hear a Ctrl-C too if they shared the tour's group, and one of them
+            // might then end before the tour knows why.
+            var lasting = tour.Started.Where(program => Lasts(program.Value));
+            Assert.Equal(3, lasting.Count());
+            Assert.DoesNotContain(lasting, program => GroupOf(program.Key) == GroupOf(tour.Play.Id));
             Signal(tour.Play, signal, toGroup);
 
             Assert.True(tour.Play.AwaitExit() == status, $"{tour.Play}");
@@ -92,6 +98,12 @@ public sealed class StopTests : IDisposable
     }
 
     private static int? ParentOf(int pid) => Status(pid) is [_, var parent, ..] ? int.Parse(parent) : null;
+
+    private static int? GroupOf(int pid) => Status(pid) is [_, _, var group, ..] ? int.Parse(group) : null;
+
+    // The screen, the server and the player, which run for the whole of a step.
+    private static bool Lasts(string[] arguments) => arguments is ["Xvfb", ..]
+        || arguments is ["dotnet", var file, ..] && Path.GetFileName(file) is "Orvo.Player.dll" or "Sample.Server.dll";
 
     // One that has ended but not been reaped yet is a zombie.
     private static bool IsRunning(int pid) => Status(pid) is [not "Z", ..];
