@@ -9,6 +9,9 @@ namespace Orvo.Rehearsal;
 /// </summary>
 public static class Tether
 {
+    /// <summary>The commands that do it, which Linux systems keep on the path.</summary>
+    public static readonly string[] Commands = ["setpriv", "setsid"];
+
     private static readonly BlockingCollection<Action> Starts = [];
 
     // Linux counts a child's parent by the thread that started it, and ends the child with that thread: so each is started
@@ -19,6 +22,9 @@ public static class Tether
             start();
     })
     { IsBackground = true, Name = "tether" }.Start();
+
+    /// <summary>Those of <see cref="Commands"/> that the path lacks; none where they are not used.</summary>
+    public static string[] Lacking => [.. Commands.Where(command => !IsFound(command))];
 
     /// <summary>
     /// Has <paramref name="start"/> run the program through the system's tether, and returns what it returns. It should
@@ -43,5 +49,22 @@ public static class Tether
             }
         });
         return started.Task.GetAwaiter().GetResult();
+    }
+
+    // Where the tether is not used, it lacks nothing.
+    private static bool IsFound(string command)
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+
+        const UnixFileMode Runnable = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var folder in path.Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var file = Path.Combine(folder, command);
+            if (File.Exists(file) && (File.GetUnixFileMode(file) & Runnable) != 0)
+                return true;
+        }
+        return false;
     }
 }

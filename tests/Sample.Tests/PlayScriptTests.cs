@@ -35,5 +35,18 @@ public sealed class PlayScriptTests : IDisposable
         Assert.Equal(program.Errors, script.Errors);
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Names_the_package_of_the_tether_where_it_cannot_install_it()
+    {
+        // Only what the script itself calls on: no apt-get, setpriv or setsid.
+        var path = NarrowPath.Make(folder["bin"], "bash", "uname", "grep", "find");
+        var needs = Path.Combine(Repository, "scripts", "system-packages");
+        using var script = new RunningProgram("", "env", $"PATH={path}", needs, "window");
+
+        Assert.Equal(1, script.AwaitExit());
+        Assert.Equal(["Please install your system's equivalent of these Debian packages: util-linux"], script.Errors);
+    }
+
     public void Dispose() => folder.Dispose();
 }
