@@ -8,6 +8,7 @@ public sealed class MachineTests : IDisposable
     [Theory]
     [InlineData("PATH", true, "The path lacks setpriv and setsid")]
     [InlineData("PATH", false, "The path lacks setpriv and setsid")]
+    [InlineData("TMPDIR", true, "The temporary folder cannot be used")]
     public void Tells_in_one_line_what_it_lacks(string lacking, bool isTour, string told)
     {
         if (!OperatingSystem.IsLinux())
