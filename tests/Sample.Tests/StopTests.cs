@@ -5,16 +5,20 @@ public sealed class StopTests : IDisposable
 {
     private readonly TempFolder pictures = new();
 
+    // The tours' own, so that what they leave there is theirs.
+    private readonly TempFolder temporary = new();
+
     [Theory]
     [InlineData("TERM", false, 143)] // kill, to the program alone
     [InlineData("INT", true, 130)] // Ctrl-C, to every program of the terminal's group
-    public void Ends_every_program_that_it_started_fails_no_step_and_leaves_no_folder(string signal, bool toGroup, int status)
+    [InlineData("HUP", true, 129)] // the terminal closed
+    public void Ends_every_program_that_it_started_fails_no_step_and_leaves_nothing(string signal, bool toGroup, int status)
     {
         // The tour's main thread finds its programs gone while the signal's thread ends them, so it is stopped at several
         // moments, to meet that race wherever it may fall.
         foreach (var moment in new[] { "FollowTheHint", "first-run-hint", "ExploreTheMap", "map-walking", "BrowseTheBag", "bag" })
         {
-            using var tour = new StartedTour(pictures.Root, moment);
+            using var tour = new StartedTour(pictures.Root, temporary.Root, moment);
 
             // The screen, the server and the player would hear a Ctrl-C too if they shared the tour's group, and one of them
             // might then end before the tour knows why.
@@ -26,7 +30,7 @@ public sealed class StopTests : IDisposable
             Assert.True(tour.Play.AwaitExit() == status, $"{tour.Play}");
             Assert.Contains(tour.Started.Values, arguments => arguments is ["Xvfb", ..]);
             AwaitEnd(tour.Started);
-            Assert.False(Directory.Exists(tour.Folder), $"Stopped after {moment}");
+            Assert.True(temporary.Names is [], $"Stopped after {moment}, it left {string.Join(", ", temporary.Names)}");
             Assert.Empty(Directory.GetFiles(pictures.Root, "*-failed.png"));
         }
     }
@@ -35,33 +39,30 @@ public sealed class StopTests : IDisposable
     public void A_killed_tour_leaves_no_program_and_the_next_tour_deletes_its_folder()
     {
         // A folder that a running tour holds, which the next tour must leave alone.
-        var running = Directory.CreateTempSubdirectory("orvo-tour-").FullName;
-        try
+        var running = Directory.CreateDirectory(temporary["orvo-tour-Runs12"]).FullName;
+        using (new FileStream(Path.Combine(running, "tour.lock"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None))
         {
-            using (new FileStream(Path.Combine(running, "tour.lock"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None))
+            string killedFolder;
+            using (var killed = new StartedTour(pictures.Root, temporary.Root, "FollowTheHint"))
             {
-                string killedFolder;
-                using (var killed = new StartedTour(pictures.Root, "FollowTheHint"))
-                {
-                    Signal(killed.Play, "KILL", toGroup: false);
-                    AwaitEnd(killed.Started);
-                    killedFolder = killed.Folder;
-                }
-
-                using var next = new StartedTour(pictures.Root, "DownloadThePatch");
-                Assert.False(Directory.Exists(killedFolder));
-                Assert.True(Directory.Exists(running));
-                Signal(next.Play, "TERM", toGroup: false);
-                Assert.Equal(143, next.Play.AwaitExit());
+                Signal(killed.Play, "KILL", toGroup: false);
+                AwaitEnd(killed.Started);
+                killedFolder = killed.Folder;
             }
-        }
-        finally
-        {
-            Directory.Delete(running, recursive: true);
+
+            using var next = new StartedTour(pictures.Root, temporary.Root, "DownloadThePatch");
+            Assert.False(Directory.Exists(killedFolder));
+            Assert.True(Directory.Exists(running));
+            Signal(next.Play, "TERM", toGroup: false);
+            Assert.Equal(143, next.Play.AwaitExit());
         }
     }
 
-    public void Dispose() => pictures.Dispose();
+    public void Dispose()
+    {
+        pictures.Dispose();
+        temporary.Dispose();
+    }
 
     private static void Signal(RunningProgram play, string signal, bool toGroup)
     {
@@ -123,12 +124,13 @@ public sealed class StopTests : IDisposable
     /// <summary>A tour that has come as far as a line of its output, with the programs that it has started by then.</summary>
     private sealed class StartedTour : IDisposable
     {
-        public StartedTour(string pictures, string line)
+        public StartedTour(string pictures, string temporary, string line)
         {
-            // As a terminal's user starts it, with a Ctrl-C heard even where the tests run with it ignored, as in a background
-            // job; and in a group of its own, which a Ctrl-C can reach and the tests cannot.
+            // As a terminal's user starts it: with the runtime's diagnostics, and a Ctrl-C heard even where the tests run with
+            // it ignored, as in a background job. In a group of its own, which a Ctrl-C can reach and the tests cannot.
+            string[] asFromATerminal = ["--default-signal=INT,QUIT", "--unset=DOTNET_EnableDiagnostics", $"TMPDIR={temporary}"];
             var play = Path.Combine(AppContext.BaseDirectory, "Sample.Play.dll");
-            Play = new("", "env", "--default-signal=INT,QUIT", "setsid", "dotnet", play, "--tour", pictures);
+            Play = new("", "env", [.. asFromATerminal, "setsid", "dotnet", play, "--tour", pictures]);
             Play.AwaitLine(line);
             Started = Descendants(Play.Id).ToDictionary(pid => pid, Arguments);
             var player = Started.Values.SingleOrDefault(arguments => arguments.Contains("--persistent-data"));
