@@ -1,6 +1,6 @@
 namespace Sample.Tests;
 
-/// <summary>A tour that is stopped by a signal, as a user would stop it, or killed outright.</summary>
+/// <summary>A tour or a play that is stopped by a signal, as a user would stop it, or killed outright.</summary>
 public sealed class StopTests : IDisposable
 {
     private readonly TempFolder pictures = new();
@@ -18,7 +18,7 @@ public sealed class StopTests : IDisposable
         // moments, to meet that race wherever it may fall.
         foreach (var moment in new[] { "FollowTheHint", "first-run-hint", "ExploreTheMap", "map-walking", "BrowseTheBag", "bag" })
         {
-            using var tour = new StartedTour(pictures.Root, temporary.Root, moment);
+            using var tour = StartTour(moment);
 
             // The screen, the server and the player would hear a Ctrl-C too if they shared the tour's group, and one of them
             // might then end before the tour knows why.
@@ -43,14 +43,14 @@ public sealed class StopTests : IDisposable
         using (new FileStream(Path.Combine(running, "tour.lock"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None))
         {
             string killedFolder;
-            using (var killed = new StartedTour(pictures.Root, temporary.Root, "FollowTheHint"))
+            using (var killed = StartTour("FollowTheHint"))
             {
                 Signal(killed.Play, "KILL", toGroup: false);
                 AwaitEnd(killed.Started);
                 killedFolder = killed.Folder;
             }
 
-            using var next = new StartedTour(pictures.Root, temporary.Root, "DownloadThePatch");
+            using var next = StartTour("DownloadThePatch");
             Assert.False(Directory.Exists(killedFolder));
             Assert.True(Directory.Exists(running));
             Signal(next.Play, "TERM", toGroup: false);
@@ -58,11 +58,28 @@ public sealed class StopTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_play_that_a_ctrl_c_stops_ends_every_program_that_it_started_and_leaves_nothing()
+    {
+        using var screen = new VirtualScreen();
+        using (var play = new StartedPlay(temporary.Root, "Logged in", screen.Display))
+        {
+            Assert.Equal(2, play.Started.Values.Count(Lasts));
+            Signal(play.Play, "INT", toGroup: true);
+
+            Assert.True(play.Play.AwaitExit() == 130, $"{play.Play}");
+            AwaitEnd(play.Started);
+        }
+        Assert.True(temporary.Names is [], $"It left {string.Join(", ", temporary.Names)}");
+    }
+
     public void Dispose()
     {
         pictures.Dispose();
         temporary.Dispose();
     }
+
+    private StartedPlay StartTour(string line) => new(temporary.Root, line, display: "", "--tour", pictures.Root);
 
     private static void Signal(RunningProgram play, string signal, bool toGroup)
     {
@@ -121,16 +138,17 @@ public sealed class StopTests : IDisposable
         }
     }
 
-    /// <summary>A tour that has come as far as a line of its output, with the programs that it has started by then.</summary>
-    private sealed class StartedTour : IDisposable
+    /// <summary>A play that has come as far as a line of its output, with the programs that it has started by then.</summary>
+    private sealed class StartedPlay : IDisposable
     {
-        public StartedTour(string pictures, string temporary, string line)
+        /// <param name="display">Where a plain play shows its window; a tour makes a screen of its own.</param>
+        public StartedPlay(string temporary, string line, string display, params string[] arguments)
         {
             // As a terminal's user starts it: with the runtime's diagnostics, and a Ctrl-C heard even where the tests run with
             // it ignored, as in a background job. In a group of its own, which a Ctrl-C can reach and the tests cannot.
             string[] asFromATerminal = ["--default-signal=INT,QUIT", "--unset=DOTNET_EnableDiagnostics", $"TMPDIR={temporary}"];
             var play = Path.Combine(AppContext.BaseDirectory, "Sample.Play.dll");
-            Play = new("", "env", [.. asFromATerminal, "setsid", "dotnet", play, "--tour", pictures]);
+            Play = new(display, "env", [.. asFromATerminal, "setsid", "dotnet", play, .. arguments]);
             Play.AwaitLine(line);
             Started = Descendants(Play.Id).ToDictionary(pid => pid, Arguments);
             var player = Started.Values.SingleOrDefault(arguments => arguments.Contains("--persistent-data"));
@@ -141,7 +159,7 @@ public sealed class StopTests : IDisposable
 
         public Dictionary<int, string[]> Started { get; }
 
-        /// <summary>The tour's temporary folder, once its player has started; else empty.</summary>
+        /// <summary>The player's persistent folder, once it has started; else empty. A tour's is its temporary folder.</summary>
         public string Folder { get; }
 
         public void Dispose() => Play.Dispose();
