@@ -1,12 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Sample.Play;
 
 /// <summary>A file that one process at a time holds open. The system lets go of it when its holder ends, however it ends.</summary>
 internal static class LockFile
 {
     // What the runtime reports for a file that another holds is the system's own number, which differs between systems
-    // (an errno on Linux and macOS, each its own; an HRESULT on Windows). So it is learnt once from a file that this
-    // process holds itself, which a second opening finds held just as another process would.
-    private static readonly Lazy<int?> HeldReport = new(LearnHeldReport);
+    // (an errno on Linux and macOS, each its own; an HRESULT on Windows). So it is learnt, the first time that a lock is
+    // found held, from a file beside the lock that this process holds itself, which a second opening finds held just as
+    // another process would. Beside the lock, because its folder takes files, which the temporary folder may not.
+    private static volatile StrongBox<int?>? heldReport;
 
     /// <summary>Null when another holds it.</summary>
     public static FileStream? TryTake(string path)
@@ -15,7 +18,7 @@ internal static class LockFile
         {
             return Open(path);
         }
-        catch (IOException exception) when (exception.GetType() == typeof(IOException) && exception.HResult == HeldReport.Value)
+        catch (IOException exception) when (exception.GetType() == typeof(IOException) && exception.HResult == HeldReport(path))
         {
             return null;
         }
@@ -37,26 +40,32 @@ internal static class LockFile
 
     private static FileStream Open(string path) => new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
-    /// <summary>Null where nothing is ever held, as when the runtime has been told to take no locks.</summary>
-    private static int? LearnHeldReport()
+    /// <summary>Null where nothing is ever held, as when the runtime has been told to take no locks, or if it cannot be learnt.</summary>
+    private static int? HeldReport(string path)
     {
-        var probe = Path.GetTempFileName();
+        if (heldReport is { } learnt)
+            return learnt.Value;
+
+        var probe = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, $".lock-probe-{Guid.NewGuid():N}");
         try
         {
-            using var held = Open(probe);
+            using var held = new FileStream(
+                probe, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
             try
             {
                 Open(probe).Dispose();
-                return null;
+                heldReport = new(null);
             }
             catch (IOException exception)
             {
-                return exception.HResult;
+                heldReport = new(exception.HResult);
             }
+            return heldReport.Value;
         }
-        finally
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            File.Delete(probe);
+            // Then the lock's own fault is the one to tell.
+            return null;
         }
     }
 }

@@ -13,6 +13,13 @@ if (args is not ([] or ["--tour", not ""]))
     return 2;
 }
 
+// Told before packing, which takes a while, since a play starts every program through them.
+if (Tether.Lacking is [_, ..] lacking)
+{
+    Console.Error.WriteLine($"The path lacks {string.Join(" and ", lacking)}, which tie the programs that a play starts to it.");
+    return 1;
+}
+
 Stopping.Arm();
 var status = Play(args);
 return Stopping.Status ?? status;

@@ -19,11 +19,14 @@ public sealed class SamplePlayer
     /// <summary>Plays on the user's own display until the window is closed, and returns the player's exit code.</summary>
     public int Play()
     {
-        using var process = Tether.Start("dotnet", arguments, (program, rest) => Process.Start(program, rest)!);
+        // Its output goes to the user's terminal. A signal ends it with a kill, after which a runtime would leave its
+        // diagnostic pipes in the temporary folder.
+        using var process = Tether.Start("dotnet", arguments, (program, rest) =>
+            Process.Start(new ProcessStartInfo(program, rest) { Environment = { ["DOTNET_EnableDiagnostics"] = "0" } })!);
         using var ending = Stopping.Add(process.Kill);
         process.WaitForExit();
         return process.ExitCode;
     }
 
-    public RunningProgram StartOn(VirtualScreen screen) => Tether.Start("dotnet", arguments, screen.Start);
+    public RunningProgram StartOn(VirtualScreen screen) => screen.Start("dotnet", arguments);
 }

@@ -28,7 +28,7 @@ public sealed class SampleServer : IDisposable
     /// <summary>Returns when it listens.</summary>
     public void Start()
     {
-        program = new RunningProgram(display: "", "dotnet", arguments);
+        program = Tether.Start("dotnet", arguments, (tether, rest) => new RunningProgram(display: "", tether, rest));
         program.AwaitLine("Serving");
     }
 

@@ -28,15 +28,15 @@ internal static class Stopping
     /// <summary>From now on SIGHUP, SIGINT, SIGQUIT and SIGTERM end every program that this one runs, then run the cleanups.</summary>
     public static void Arm() => registrations =
     [
-        .. Signals.Select(signal => PosixSignalRegistration.Create(signal.Signal, _ => Stop(signal.Number))),
+        .. Signals.Select(signal => PosixSignalRegistration.Create(signal.Signal, context => Stop(context, signal.Number))),
     ];
 
     /// <summary>Has a signal run the cleanup, newest first, until the registration is disposed of.</summary>
     public static CancellationTokenRegistration Add(Action cleanup) => Signalled.Token.Register(cleanup);
 
-    // Left uncancelled, the signal goes on to end the process as it would have. The main thread may end it first, as it
-    // finds its programs gone: it then takes the status from here.
-    private static void Stop(int signal)
+    // Then the signal ends the process, with the status that a shell reports for it. The main thread may end it first, as
+    // it finds its programs gone: it then takes the status from here.
+    private static void Stop(PosixSignalContext context, int signal)
     {
         status = new(128 + signal);
 
@@ -51,6 +51,15 @@ internal static class Stopping
         catch (AggregateException)
         {
             // Every cleanup has had its turn; one that failed has nobody left to tell.
+        }
+
+        // Left uncancelled, SIGINT and SIGQUIT go on to end the process as they would have, and on its way out the runtime
+        // deletes its diagnostic pipes from the temporary folder. After SIGHUP or SIGTERM it would leave them there; an exit
+        // of this program's own deletes them.
+        if (context.Signal is PosixSignal.SIGHUP or PosixSignal.SIGTERM)
+        {
+            context.Cancel = true;
+            Environment.Exit(status.Value);
         }
     }
 }

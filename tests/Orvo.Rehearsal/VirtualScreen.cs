@@ -16,10 +16,10 @@ public sealed partial class VirtualScreen : IDisposable
 
         // Tethered, so that a run that is killed leaves no server behind, whether or not its clients have gone; and it ends
         // with its last client. Ended before this process, it would end this one too, since Xlib exits when it loses its
-        // display: so it has a session of its own, which a Ctrl-C in the terminal does not reach.
-        string[] arguments = ["Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-terminate"];
+        // display: so it is left to end by itself, and the tether's own session keeps a Ctrl-C in the terminal from it.
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-terminate"];
         server = Tether.Start(
-            "setsid", arguments, (program, rest) => new RunningProgram("", program, rest) { EndsByItself = true });
+            "Xvfb", arguments, (program, rest) => new RunningProgram("", program, rest) { EndsByItself = true });
         Display = $":{server.AwaitLine("")}";
         connection = new(Display);
     }
@@ -29,8 +29,9 @@ public sealed partial class VirtualScreen : IDisposable
     /// <summary>The value of DISPLAY that leads here.</summary>
     public string Display { get; }
 
-    /// <summary>Starts a program on this screen. Dispose of it before the screen.</summary>
-    public RunningProgram Start(string program, params IEnumerable<string> arguments) => new(Display, program, arguments);
+    /// <summary>Starts a program on this screen, tethered to this process. Dispose of it before the screen.</summary>
+    public RunningProgram Start(string program, params IEnumerable<string> arguments) =>
+        Tether.Start(program, arguments, (tether, rest) => new RunningProgram(Display, tether, rest));
 
     public Screenshot Capture() => Capture(Size);
 

@@ -28,16 +28,27 @@ internal sealed partial class TourFolder : IDisposable
     /// <summary>The folder's full path.</summary>
     public string Root { get; }
 
-    /// <summary>Deletes what killed tours left, and makes a folder of its own.</summary>
+    /// <summary>
+    /// Deletes what killed tours left, and makes a folder of its own. Throws <see cref="ContentException"/> when the
+    /// temporary folder cannot be used.
+    /// </summary>
     public static TourFolder Make()
     {
-        foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), $"{Prefix}*"))
+        string root;
+        try
         {
-            if (TemporaryName().IsMatch(Path.GetFileName(folder)))
-                DeleteIfLeft(folder);
+            foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), $"{Prefix}*"))
+            {
+                if (TemporaryName().IsMatch(Path.GetFileName(folder)))
+                    DeleteIfLeft(folder);
+            }
+            root = Directory.CreateTempSubdirectory(Prefix).FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(Path.GetTempPath(), $"The temporary folder cannot be used: {exception.Message}", exception);
         }
 
-        var root = Directory.CreateTempSubdirectory(Prefix).FullName;
         try
         {
             return new(root);
